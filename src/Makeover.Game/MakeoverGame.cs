@@ -1,0 +1,17 @@
+using Makeover.Game.App;
+using Makeover.Game.Scenes;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game;
+
+/// <summary>Creates a run of the game: a fresh engine with the game's build list.</summary>
+public static class MakeoverGame
+{
+    public static Engine Create(EngineOptions? options = null)
+    {
+        RunWide.ResetAll();
+        var engine = new Engine(options);
+        foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);
+        return engine;
+    }
+}

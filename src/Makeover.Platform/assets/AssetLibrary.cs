@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Xml;
+using Makeover.Platform.Audio;
+using Makeover.Platform.Rendering;
+
+namespace Makeover.Platform.Assets;
+
+/// <summary>
+/// The game's files below one assets folder: art ("art/KEY.svg"), sounds ("sounds/KEY.wav") and the font.
+/// Only sizes and lengths are read here; the window host rasterizes and decodes them.
+/// </summary>
+public sealed class AssetLibrary
+{
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+
+    public AssetLibrary(string root) => Root = Path.GetFullPath(root);
+
+    public string Root { get; }
+    public string FontPath => Path.Combine(Root, "fonts", "Quicksand-Bold.ttf");
+
+    /// <summary>The assets folder shipped next to the program.</summary>
+    public static AssetLibrary NextToProgram() => new(Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    public string ArtPath(string key) => Path.Combine(Root, "art", key + ".svg");
+    public string SoundPath(string key) => Path.Combine(Root, "sounds", key + ".wav");
+
+    public Sprite Sprite(string key)
+    {
+        if (_sprites.TryGetValue(key, out var sprite)) return sprite;
+        var (w, h) = ReadSvgSize(ArtPath(key));
+        return _sprites[key] = new Sprite(key, w, h);
+    }
+
+    public AudioClip Clip(string key)
+    {
+        if (_clips.TryGetValue(key, out var clip)) return clip;
+        return _clips[key] = new AudioClip(key, SoundPath(key), WavInfo.ReadDuration(SoundPath(key)));
+    }
+
+    /// <summary>Checks every art, sound and font file; returns one message per broken file.</summary>
+    public List<string> Validate()
+    {
+        var problems = new List<string>();
+        if (!File.Exists(FontPath)) problems.Add($"missing font {FontPath}");
+        foreach (var (folder, pattern, check) in new (string, string, Action<string>)[]
+                 {
+                     ("art", "*.svg", f => ReadSvgSize(f)),
+                     ("sounds", "*.wav", f => WavInfo.ReadDuration(f)),
+                 })
+        {
+            var dir = Path.Combine(Root, folder);
+            if (!Directory.Exists(dir)) { problems.Add($"missing folder {dir}"); continue; }
+            foreach (var file in Directory.GetFiles(dir, pattern, SearchOption.AllDirectories))
+            {
+                try { check(file); }
+                catch (AssetException e) { problems.Add(e.Message); }
+            }
+        }
+        return problems;
+    }
+
+    /// <summary>The size in design pixels from the root element's width and height, else its viewBox.</summary>
+    public static (float Width, float Height) ReadSvgSize(string path)
+    {
+        if (!File.Exists(path)) throw new AssetException($"missing art file {path}");
+        try
+        {
+            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            reader.MoveToContent();
+            if (reader.LocalName != "svg") throw new AssetException($"art file {path} is not an SVG document");
+            if (Number(reader.GetAttribute("width")) is { } w && Number(reader.GetAttribute("height")) is { } h) return (w, h);
+            var box = reader.GetAttribute("viewBox")?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
+            if (box is { Length: 4 } && Number(box[2]) is { } bw && Number(box[3]) is { } bh) return (bw, bh);
+            throw new AssetException($"art file {path} gives no width and height");
+        }
+        catch (XmlException e)
+        {
+            throw new AssetException($"art file {path} is not valid XML: {e.Message}");
+        }
+    }
+
+    private static float? Number(string? text)
+    {
+        if (text == null) return null;
+        text = text.Trim();
+        if (text.EndsWith("px", StringComparison.Ordinal)) text = text[..^2];
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : null;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace Makeover.Platform.Engine;
+
+/// <summary>
+/// A piece of behaviour attached to a scene object.
+///
+/// Lifecycle, in the order the engine calls the steps:
+/// <list type="number">
+/// <item><see cref="OnWake"/>: once, when the component is attached to an active object, or when its
+///   object first becomes active (for a scene load: after every object of the scene exists).</item>
+/// <item><see cref="OnEnable"/>: right after waking, and each time the component is enabled again or its
+///   object becomes active again while the component is enabled.</item>
+/// <item><see cref="OnStart"/>: once, at the beginning of the first frame in which the component is
+///   enabled on an active object; so a component attached during a frame starts on the next frame,
+///   after everything attached in the same frame.</item>
+/// <item><see cref="OnFrame"/>: every frame while enabled on an active object, after it started.</item>
+/// <item>Pointer steps (<see cref="IPointerHandler"/>) and contact steps (<see cref="IContactHandler"/>)
+///   for components that implement those interfaces.</item>
+/// <item><see cref="OnDisable"/>: when the component is disabled, its object deactivated, or it is
+///   removed or destroyed while enabled.</item>
+/// <item><see cref="OnDestroy"/>: once, when its removal or its object's destruction takes effect at
+///   the end of the frame.</item>
+/// </list>
+/// A component marked for removal gets no further steps and its timed sequences stop at once.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _owner;
+
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public Engine Engine => Owner.Engine;
+
+    internal bool Woken { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnableCalled { get; set; }
+    internal bool RemovePending { get; set; }
+    internal bool Destroyed { get; set; }
+
+    /// <summary>True when the component is enabled, its object active and it is not being removed.</summary>
+    public bool IsActiveAndEnabled => _enabled && _owner != null && _owner.ActiveInHierarchy && !RemovePending && !Destroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_owner != null) Engine.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    internal void Attach(SceneObject owner)
+    {
+        if (_owner != null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{_owner.Name}'.");
+        _owner = owner;
+    }
+
+    /// <summary>Component types that must be on the same object; they are added with this one.</summary>
+    protected internal virtual IEnumerable<Type> RequiredComponents() => Array.Empty<Type>();
+
+    protected internal virtual void OnWake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Starts a timed sequence owned by this component. It runs at once up to its first wait, then resumes
+    /// each frame after the wait has passed; it ends when the component is removed or disabled-by-object.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
+
+    /// <summary>Ends every sequence of this component.</summary>
+    public void StopSequences() => Engine.Sequences.StopAll(this);
+
+    // Shortcuts that components use all the time.
+    protected SceneObject? Find(string name) => Engine.Find(name);
+    protected Time Time => Engine.Time;
+    protected Input.InputState Input => Engine.Input;
+}

@@ -1,0 +1,16 @@
+using Makeover.Platform.Audio;
+
+namespace Makeover.Platform.Engine;
+
+/// <summary>What a host decides for a run: seed, data folder, audio and system services.</summary>
+public sealed record EngineOptions
+{
+    public int Seed { get; init; } = 1;
+    public string? DataDirectory { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public ISystemServices? System { get; init; }
+    public bool EchoLog { get; init; } = true;
+
+    /// <summary>Where art, sounds and the font are; the folder next to the program when null.</summary>
+    public Assets.AssetLibrary? Assets { get; init; }
+}

@@ -1,0 +1,196 @@
+namespace Makeover.Platform.Engine;
+
+/// <summary>
+/// Runs the component steps of <see cref="Component"/> at the right moments and commits removals and
+/// destructions. Removals and destructions requested during a frame take effect together at its end.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly Engine _engine;
+    private readonly List<Component> _all = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _removals = new();
+    private readonly List<SceneObject> _destroys = new();
+    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
+    private List<Component>? _deferredWakes;
+    private bool _anyDetached;
+
+    internal Lifecycle(Engine engine) => _engine = engine;
+
+    /// <summary>Every attached component in attachment order (including those waiting to wake).</summary>
+    public IReadOnlyList<Component> All => _all;
+
+    /// <summary>While set, components attached to active objects wait to wake until every object of a scene exists.</summary>
+    internal void BeginDeferredWakes() => _deferredWakes = new List<Component>();
+
+    internal void EndDeferredWakes()
+    {
+        var woken = _deferredWakes ?? new List<Component>();
+        _deferredWakes = null;
+        foreach (var c in woken) WakeAndEnable(c);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        _all.Add(c);
+        if (!c.Owner.ActiveInHierarchy) return;
+        if (_deferredWakes != null) _deferredWakes.Add(c);
+        else WakeAndEnable(c);
+    }
+
+    private void WakeAndEnable(Component c)
+    {
+        if (c.Destroyed || c.RemovePending || !c.Owner.ActiveInHierarchy) return;
+        if (!c.Woken)
+        {
+            c.Woken = true;
+            c.OnWake();
+        }
+        if (c.Enabled && !c.EnableCalled && !c.RemovePending && c.Owner.ActiveInHierarchy)
+        {
+            c.EnableCalled = true;
+            c.OnEnable();
+            if (!c.Started) _pendingStart.Add(c);
+        }
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (c.Destroyed || c.RemovePending) return;
+        if (c.Enabled)
+        {
+            if (c.Woken && c.Owner.ActiveInHierarchy && _deferredWakes == null) WakeAndEnable(c);
+        }
+        else if (c.EnableCalled)
+        {
+            c.EnableCalled = false;
+            c.OnDisable();
+        }
+    }
+
+    internal void HierarchyActivityChanged(SceneObject root, bool active)
+    {
+        foreach (var obj in root.SelfAndDescendants())
+        {
+            if (active && !obj.ActiveInHierarchy) continue; // an inactive child stays asleep
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (active)
+                {
+                    if (_deferredWakes != null) { if (!_deferredWakes.Contains(c)) _deferredWakes.Add(c); }
+                    else WakeAndEnable(c);
+                }
+                else if (c.EnableCalled)
+                {
+                    c.EnableCalled = false;
+                    c.OnDisable();
+                }
+            }
+            // Deactivating an object ends the timed sequences of its components.
+            if (!active) _engine.Sequences.StopAllOf(obj);
+        }
+    }
+
+    /// <summary>Start steps for every component that became enabled on an active object since the last frame.</summary>
+    internal void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.Started || c.Destroyed || c.RemovePending) continue;
+            if (!c.IsActiveAndEnabled) continue; // re-queued when it is enabled again
+            c.Started = true;
+            c.OnStart();
+        }
+    }
+
+    internal void RunFrameSteps()
+    {
+        // Components attached during this loop wait for their start step on the next frame.
+        int count = _all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _all[i];
+            if (c.Started && c.IsActiveAndEnabled) c.OnFrame();
+        }
+    }
+
+    internal void ScheduleRemoval(Component c)
+    {
+        _engine.Sequences.StopAll(c);
+        _removals.Add(c);
+    }
+
+    internal void ScheduleDestroy(SceneObject obj, float delaySeconds)
+    {
+        if (obj.IsDestroyed) return;
+        if (delaySeconds > 0)
+        {
+            _delayedDestroys.Add((obj, _engine.Time.TimeSinceStart + delaySeconds));
+            return;
+        }
+        if (obj.DestroyPending) return;
+        foreach (var o in obj.SelfAndDescendants()) o.DestroyPending = true;
+        _destroys.Add(obj);
+    }
+
+    /// <summary>End of frame: removals first, then destructions (due delayed ones included), in request order.</summary>
+    internal void CommitEndOfFrame()
+    {
+        for (int i = 0; i < _delayedDestroys.Count; i++)
+        {
+            if (_delayedDestroys[i].At > _engine.Time.TimeSinceStart) continue;
+            ScheduleDestroy(_delayedDestroys[i].Obj, 0);
+            _delayedDestroys.RemoveAt(i--);
+        }
+        while (_removals.Count > 0)
+        {
+            var batch = _removals.ToArray();
+            _removals.Clear();
+            foreach (var c in batch) Retire(c);
+        }
+        while (_destroys.Count > 0)
+        {
+            var batch = _destroys.ToArray();
+            _destroys.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+        if (_anyDetached)
+        {
+            _all.RemoveAll(c => c.Destroyed);
+            _anyDetached = false;
+        }
+    }
+
+    /// <summary>Destroys an object and its subtree at once (used by scene unloading and the end of frame).</summary>
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var o in obj.SelfAndDescendants().Reverse())
+        {
+            foreach (var c in o.Components.ToArray()) Retire(c);
+            _engine.Sequences.StopAllOf(o);
+            o.IsDestroyed = true;
+        }
+        obj.Parent?.DetachChildForDestroy(obj);
+        _engine.Scenes.ForgetRoot(obj);
+    }
+
+    private void Retire(Component c)
+    {
+        if (c.Destroyed) return;
+        c.RemovePending = true;
+        _engine.Sequences.StopAll(c);
+        if (c.EnableCalled)
+        {
+            c.EnableCalled = false;
+            c.OnDisable();
+        }
+        if (c.Woken) c.OnDestroy();
+        c.Destroyed = true;
+        c.Owner.DetachComponent(c);
+        _anyDetached = true;
+    }
+}

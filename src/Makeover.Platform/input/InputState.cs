@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Makeover.Platform.Input;
+
+/// <summary>
+/// The input of one frame. Hosts queue events at any time; at the start of each frame the queue is
+/// applied at once, so every query during the frame sees the same state.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<InputEvent> _queue = new();
+    private readonly List<Touch> _touches = new();
+
+    /// <summary>Pointer position in design pixels.</summary>
+    public Vector2 PointerPosition { get; private set; } = new(-1000, -1000);
+    public bool PointerHeld { get; private set; }
+    public bool PointerWentDown { get; private set; }
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>The back key (Escape on the desktop), polled as held.</summary>
+    public bool BackHeld { get; private set; }
+
+    /// <summary>True when the device reports touch input (a touch screen is in use).</summary>
+    public bool TouchSupported { get; set; }
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>The events applied at the start of this frame, in order (for recording).</summary>
+    public IReadOnlyList<InputEvent> FrameEvents { get; private set; } = Array.Empty<InputEvent>();
+
+    public void Queue(InputEvent e)
+    {
+        lock (_queue) _queue.Add(e);
+    }
+
+    internal void BeginFrame()
+    {
+        InputEvent[] events;
+        lock (_queue)
+        {
+            events = _queue.ToArray();
+            _queue.Clear();
+        }
+        FrameEvents = events;
+        PointerWentDown = PointerWentUp = false;
+        _touches.RemoveAll(t => t.Phase == TouchPhase.Ended);
+        for (int i = 0; i < _touches.Count; i++) _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary };
+
+        foreach (var e in events)
+        {
+            var at = new Vector2(e.X, e.Y);
+            switch (e.Kind)
+            {
+                case InputKind.PointerDown:
+                    PointerPosition = at;
+                    PointerHeld = true;
+                    PointerWentDown = true;
+                    break;
+                case InputKind.PointerMove:
+                    PointerPosition = at;
+                    break;
+                case InputKind.PointerUp:
+                    PointerPosition = at;
+                    PointerHeld = false;
+                    PointerWentUp = true;
+                    break;
+                case InputKind.BackDown:
+                    BackHeld = true;
+                    break;
+                case InputKind.BackUp:
+                    BackHeld = false;
+                    break;
+                case InputKind.TouchBegin:
+                    _touches.RemoveAll(t => t.FingerId == e.Finger);
+                    _touches.Add(new Touch(e.Finger, at, TouchPhase.Began));
+                    break;
+                case InputKind.TouchMove:
+                    UpdateTouch(e.Finger, at, TouchPhase.Moved);
+                    break;
+                case InputKind.TouchEnd:
+                    UpdateTouch(e.Finger, at, TouchPhase.Ended);
+                    break;
+            }
+        }
+    }
+
+    private void UpdateTouch(int finger, Vector2 at, TouchPhase phase)
+    {
+        int i = _touches.FindIndex(t => t.FingerId == finger);
+        if (i < 0) return;
+        // A touch that began this frame keeps reporting Began until the next frame.
+        var keep = _touches[i].Phase == TouchPhase.Began && phase == TouchPhase.Moved ? TouchPhase.Began : phase;
+        _touches[i] = new Touch(finger, at, keep);
+    }
+}

@@ -1,0 +1,74 @@
+using Makeover.Platform.Engine;
+using Makeover.Platform.Physics;
+
+namespace Makeover.Platform.Input;
+
+/// <summary>
+/// Sends the pointer's press, drag and release steps to the object it pressed.
+/// Picking: when the pointer goes down, a ray from the main camera through the pointer meets the
+/// colliders under it; the front-most one wins: the smallest hit distance (nearest to the camera), then
+/// the higher sprite sorting layer and order, then the object created last. That object is held until
+/// the pointer is lifted: every frame in between, all pointer handlers on it get a drag step (handlers
+/// attached during the hold included), and on lifting a release step. The held object stops getting
+/// steps when it is destroyed or deactivated.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly Engine.Engine _engine;
+
+    internal PointerRouter(Engine.Engine engine) => _engine = engine;
+
+    /// <summary>The object the pointer pressed and still holds, or null.</summary>
+    public SceneObject? Held { get; private set; }
+
+    internal void Dispatch()
+    {
+        var input = _engine.Input;
+        if (input.PointerWentDown)
+        {
+            Held = Pick(input.PointerPosition);
+            if (Held != null) Send(h => h.OnPointerPress(input.PointerPosition));
+        }
+        if (Held != null && (Held.IsDestroyed || !Held.ActiveInHierarchy)) Held = null;
+        if (Held == null) return;
+        if (input.PointerHeld)
+        {
+            Send(h => h.OnPointerDrag(input.PointerPosition));
+        }
+        else
+        {
+            var released = Held;
+            Send(h => h.OnPointerRelease(input.PointerPosition));
+            if (Held == released) Held = null;
+        }
+    }
+
+    private void Send(Action<IPointerHandler> step)
+    {
+        if (Held == null) return;
+        foreach (var c in Held.Components.ToArray())
+            if (c is IPointerHandler handler && c.IsActiveAndEnabled) step(handler);
+    }
+
+    private SceneObject? Pick(System.Numerics.Vector2 screen)
+    {
+        var camera = _engine.MainCamera;
+        if (camera == null) return null;
+        var hits = _engine.Physics.RaycastAll(camera.ScreenPointToRay(screen));
+        RaycastHit? best = null;
+        foreach (var hit in hits)
+            if (best == null || InFront(hit, best.Value)) best = hit;
+        return best?.Collider.Owner;
+    }
+
+    private static bool InFront(RaycastHit a, RaycastHit b)
+    {
+        if (MathF.Abs(a.Distance - b.Distance) > 1e-5f) return a.Distance < b.Distance;
+        var sa = a.Collider.Owner.GetComponent<Rendering.SpriteRenderer>();
+        var sb = b.Collider.Owner.GetComponent<Rendering.SpriteRenderer>();
+        var ka = (sa?.SortingLayer ?? int.MinValue, sa?.SortingOrder ?? int.MinValue);
+        var kb = (sb?.SortingLayer ?? int.MinValue, sb?.SortingOrder ?? int.MinValue);
+        if (ka != kb) return ka.CompareTo(kb) > 0;
+        return a.Collider.Owner.CreationIndex > b.Collider.Owner.CreationIndex;
+    }
+}

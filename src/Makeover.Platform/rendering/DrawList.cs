@@ -1,0 +1,48 @@
+using System.Drawing;
+using System.Numerics;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Platform.Rendering;
+
+/// <summary>
+/// Collects what a camera sees, back to front: by sorting layer, then sorting order, then the order in
+/// which the objects were created (later on top). Particles sort with their system's layer and order.
+/// </summary>
+public static class DrawList
+{
+    private readonly record struct Entry(int Layer, int Order, long Sequence, int Sub, DrawItem Item);
+
+    public static List<DrawItem> Collect(Engine.Engine engine)
+    {
+        var entries = new List<Entry>();
+        foreach (var c in engine.Lifecycle.All)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case SpriteRenderer { Sprite: { } sprite } r when r.Color.A > 0:
+                    var scale = Matrix3x2.CreateScale(sprite.Width * (r.FlipX ? -1 : 1), sprite.Height);
+                    entries.Add(new Entry(r.SortingLayer, r.SortingOrder, c.Owner.CreationIndex, 0,
+                        new DrawItem(sprite, null, scale * c.Owner.LocalToWorld, r.Color, r.Visible, r.FlipX)));
+                    break;
+                case TextLabel t when t.Text.Length > 0 && t.Color.A > 0:
+                    entries.Add(new Entry(t.SortingLayer, t.SortingOrder, c.Owner.CreationIndex, 0,
+                        new DrawItem(null, t, c.Owner.LocalToWorld, t.Color, new RectangleF(0, 0, 1, 1), false)));
+                    break;
+                case Particles.ParticleSystem p:
+                    int sub = 1;
+                    foreach (var item in p.DrawItems()) entries.Add(new Entry(p.SortingLayer, p.SortingOrder, c.Owner.CreationIndex, sub++, item));
+                    break;
+            }
+        }
+        entries.Sort((a, b) =>
+        {
+            int k = a.Layer.CompareTo(b.Layer);
+            if (k == 0) k = a.Order.CompareTo(b.Order);
+            if (k == 0) k = a.Sequence.CompareTo(b.Sequence);
+            if (k == 0) k = a.Sub.CompareTo(b.Sub);
+            return k;
+        });
+        return entries.ConvertAll(e => e.Item);
+    }
+}
