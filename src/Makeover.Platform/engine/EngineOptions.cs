@@ -13,4 +13,10 @@ public sealed record EngineOptions
 
     /// <summary>Where art, sounds and the font are; the folder next to the program when null.</summary>
     public Assets.AssetLibrary? Assets { get; init; }
+
+    /// <summary>Draws a camera's view into an image; null where no renderer is available.</summary>
+    public Rendering.IOffscreenRenderer? Renderer { get; init; }
+
+    /// <summary>PNG and JPEG encoding and decoding; null where no codec is available.</summary>
+    public Rendering.IImageCodec? Codec { get; init; }
 }
