@@ -20,7 +20,7 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice >= 0 && Engine.Time.TimeSinceStart < _endsAt;
 
-    protected internal override void OnWake()
+    protected override void OnWake()
     {
         if (PlayOnWake) Play();
     }
@@ -45,5 +45,5 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once on top of whatever this source is playing.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f) => Engine.Audio.Play(clip, volume * Volume, false);
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

@@ -59,14 +59,23 @@ public abstract class Component
     }
 
     /// <summary>Component types that must be on the same object; they are added with this one.</summary>
-    protected internal virtual IEnumerable<Type> RequiredComponents() => Array.Empty<Type>();
+    protected virtual IEnumerable<Type> RequiredComponents() => Array.Empty<Type>();
 
-    protected internal virtual void OnWake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnWake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    // The engine runs the steps through these, so game components override plain protected methods.
+    internal IEnumerable<Type> Requirements() => RequiredComponents();
+    internal void RunWake() => OnWake();
+    internal void RunEnable() => OnEnable();
+    internal void RunStart() => OnStart();
+    internal void RunFrame() => OnFrame();
+    internal void RunDisable() => OnDisable();
+    internal void RunDestroy() => OnDestroy();
 
     /// <summary>
     /// Starts a timed sequence owned by this component. It runs at once up to its first wait, then resumes

@@ -44,12 +44,12 @@ public sealed class Lifecycle
         if (!c.Woken)
         {
             c.Woken = true;
-            c.OnWake();
+            c.RunWake();
         }
         if (c.Enabled && !c.EnableCalled && !c.RemovePending && c.Owner.ActiveInHierarchy)
         {
             c.EnableCalled = true;
-            c.OnEnable();
+            c.RunEnable();
             if (!c.Started) _pendingStart.Add(c);
         }
     }
@@ -64,7 +64,7 @@ public sealed class Lifecycle
         else if (c.EnableCalled)
         {
             c.EnableCalled = false;
-            c.OnDisable();
+            c.RunDisable();
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class Lifecycle
                 else if (c.EnableCalled)
                 {
                     c.EnableCalled = false;
-                    c.OnDisable();
+                    c.RunDisable();
                 }
             }
             // Deactivating an object ends the timed sequences of its components.
@@ -102,7 +102,7 @@ public sealed class Lifecycle
             if (c.Started || c.Destroyed || c.RemovePending) continue;
             if (!c.IsActiveAndEnabled) continue; // re-queued when it is enabled again
             c.Started = true;
-            c.OnStart();
+            c.RunStart();
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var c = _all[i];
-            if (c.Started && c.IsActiveAndEnabled) c.OnFrame();
+            if (c.Started && c.IsActiveAndEnabled) c.RunFrame();
         }
     }
 
@@ -186,9 +186,9 @@ public sealed class Lifecycle
         if (c.EnableCalled)
         {
             c.EnableCalled = false;
-            c.OnDisable();
+            c.RunDisable();
         }
-        if (c.Woken) c.OnDestroy();
+        if (c.Woken) c.RunDestroy();
         c.Destroyed = true;
         c.Owner.DetachComponent(c);
         _anyDetached = true;

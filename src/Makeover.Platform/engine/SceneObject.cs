@@ -178,7 +178,7 @@ public sealed class SceneObject
     public void AttachComponent(Component component)
     {
         component.Attach(this);
-        foreach (var required in component.RequiredComponents())
+        foreach (var required in component.Requirements())
             if (!_components.Any(c => required.IsInstanceOfType(c) && !c.RemovePending))
                 AttachComponent((Component)Activator.CreateInstance(required)!);
         _components.Add(component);

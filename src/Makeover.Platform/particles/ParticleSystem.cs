@@ -71,9 +71,9 @@ public sealed class ParticleSystem : Component
         _particles.Clear();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         float dt = Engine.Time.DeltaTime;
         if (_emitLeft > 0)

@@ -22,7 +22,7 @@ public sealed class BoxCollider : Component
 
     public bool IsTrigger { get; set; } = true;
 
-    protected internal override void OnWake()
+    protected override void OnWake()
     {
         if (_sized) return;
         var sprite = Owner.GetComponent<Rendering.SpriteRenderer>()?.Sprite;

@@ -7,7 +7,7 @@ namespace Makeover.Platform.Sprites;
 /// <summary>A sprite of which only a rectangle shows, given in fractions of the sprite (x, y from the top left, width, height).</summary>
 public sealed class ClippedSprite : Component
 {
-    protected internal override IEnumerable<Type> RequiredComponents() => new[] { typeof(SpriteRenderer) };
+    protected override IEnumerable<Type> RequiredComponents() => new[] { typeof(SpriteRenderer) };
 
     public RectangleF ClipRect
     {

@@ -9,7 +9,7 @@ public sealed class CollectionSprite : Component
     public SpriteCollection? Collection { get; set; }
     public int SpriteId { get; private set; } = -1;
 
-    protected internal override IEnumerable<Type> RequiredComponents() => new[] { typeof(SpriteRenderer) };
+    protected override IEnumerable<Type> RequiredComponents() => new[] { typeof(SpriteRenderer) };
 
     public SpriteRenderer Renderer => Owner.GetComponent<SpriteRenderer>()!;
 

@@ -23,7 +23,7 @@ public sealed class SpriteAnimator : Component
     public bool IsPlaying => _clip != null;
     public SpriteClip? CurrentClip => _clip;
 
-    protected internal override IEnumerable<Type> RequiredComponents() => new[] { typeof(SpriteRenderer) };
+    protected override IEnumerable<Type> RequiredComponents() => new[] { typeof(SpriteRenderer) };
 
     public void Play() => Play(Clips[DefaultClip]);
 
@@ -38,7 +38,7 @@ public sealed class SpriteAnimator : Component
 
     public void Stop() => _clip = null;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (_clip == null) return;
         _time += Engine.Time.DeltaTime;
