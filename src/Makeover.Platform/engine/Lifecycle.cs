@@ -132,7 +132,12 @@ public sealed class Lifecycle
             return;
         }
         if (obj.DestroyPending) return;
-        foreach (var o in obj.SelfAndDescendants()) o.DestroyPending = true;
+        // Like a removal, a destruction stops the subtree's sequences at once; the rest waits for the end of the frame.
+        foreach (var o in obj.SelfAndDescendants())
+        {
+            o.DestroyPending = true;
+            _engine.Sequences.StopAllOf(o);
+        }
         _destroys.Add(obj);
     }
 

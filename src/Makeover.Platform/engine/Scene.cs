@@ -22,7 +22,7 @@ public sealed class Scene
     {
         var obj = new SceneObject(Engine, name) { Scene = this };
         if (parent == null) _roots.Add(obj);
-        else obj.SetParent(parent);
+        else obj.AttachUnder(parent);
         return obj;
     }
 

@@ -163,6 +163,15 @@ public sealed class SceneObject
         if (wasActive != ActiveInHierarchy) Engine.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
+    /// <summary>Puts a new object under a parent with its local placement as it is (scene building).</summary>
+    internal void AttachUnder(SceneObject parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+        SurvivesSceneLoads = parent.SurvivesSceneLoads;
+        Scene = parent.Scene;
+    }
+
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
     // ---- components ----

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Physics;
+using Xunit;
+
+namespace Makeover.Tests.Engine;
+
+public sealed class ContactTests
+{
+    private sealed class ContactLog : Component, IContactHandler
+    {
+        public readonly List<string> Steps = new();
+        public bool SwitchOffOtherOnBegin;
+
+        public void OnContactBegin(BoxCollider other)
+        {
+            Steps.Add($"begin {other.Owner.Name}");
+            if (SwitchOffOtherOnBegin) other.Enabled = false;
+        }
+
+        public void OnContactStay(BoxCollider other) => Steps.Add($"stay {other.Owner.Name}");
+    }
+
+    private static EngineFixture Pair(bool body, out ContactLog log, float gap = 0)
+    {
+        ContactLog? made = null;
+        var fixture = new EngineFixture(s =>
+        {
+            var feature = s.Create("Feature");
+            feature.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+            made = feature.AddComponent<ContactLog>();
+            var tool = s.Create("Tool");
+            tool.LocalPosition = new Vector3(0.9f + gap, 0, 0);
+            tool.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+            if (body) tool.AddComponent<RigidBody>();
+        });
+        log = made!;
+        return fixture;
+    }
+
+    [Fact]
+    public void ContactsBeginOnceAndStayEveryPhysicsStep()
+    {
+        var fixture = Pair(body: true, out var log);
+        fixture.Step(3, 0.02f);
+        Assert.Equal(new[] { "begin Tool", "stay Tool", "stay Tool", "stay Tool" }, log.Steps);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]   // two colliders without a rigid body never touch
+    [InlineData(true, 0.1f)]  // edges that only meet do not overlap
+    [InlineData(true, 0.5f)]
+    public void NoContactWithoutABodyOrWithoutOverlap(bool body, float gap)
+    {
+        var fixture = Pair(body, out var log, gap);
+        fixture.Step(3, 0.02f);
+        Assert.Empty(log.Steps);
+    }
+
+    [Fact]
+    public void PhysicsRunsInFixedStepsWhateverTheFrameTime()
+    {
+        var fixture = Pair(body: true, out var log);
+        fixture.Step(6, 1 / 60f); // 0.1 s: five steps
+        Assert.Equal(5, fixture.Engine.Physics.StepCount);
+        Assert.Equal(5, log.Steps.Count(s => s.StartsWith("stay")));
+    }
+
+    [Fact]
+    public void AContactThatEndsAndComesBackBeginsAgain()
+    {
+        var fixture = Pair(body: true, out var log);
+        fixture.Step(1, 0.02f);
+        var tool = fixture.Find("Tool");
+        tool.LocalPosition = new Vector3(5, 0, 0);
+        fixture.Step(1, 0.02f);
+        tool.LocalPosition = new Vector3(0.5f, 0, 0);
+        fixture.Step(1, 0.02f);
+        Assert.Equal(new[] { "begin Tool", "stay Tool", "begin Tool", "stay Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void ACallbackThatSwitchesOffACollidersEndsItsContactAtOnce()
+    {
+        var fixture = Pair(body: true, out var log);
+        log.SwitchOffOtherOnBegin = true;
+        fixture.Step(2, 0.02f);
+        Assert.Equal(new[] { "begin Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void GravityPullsARigidBodyDown()
+    {
+        var fixture = new EngineFixture(s => s.Create("Pimple").AddComponent<RigidBody>().UseGravity = true);
+        fixture.Step(50, 0.02f); // one second
+        Assert.InRange(fixture.Find("Pimple").Position.Y, -5.1f, -4.8f);
+    }
+}

@@ -1,0 +1,71 @@
+using Makeover.Platform.Engine;
+using Xunit;
+
+namespace Makeover.Tests.Engine;
+
+public sealed class SceneFlowTests
+{
+    public SceneFlowTests() => StepRecorder.Journal = new();
+
+    private static EngineFixture TwoScenes() => new(
+        s => { s.Create("Keeper").AddComponent<StepRecorder>().Label = "keeper"; s.Create("Old").AddComponent<StepRecorder>().Label = "old"; },
+        ("Next", s => s.Create("New").AddComponent<StepRecorder>().Label = "new"));
+
+    [Fact]
+    public void ALoadTakesEffectAtTheEndOfTheFrameAndKeepsTheSurvivors()
+    {
+        var f = TwoScenes();
+        f.Step();
+        f.Engine.Scenes.KeepAcrossLoads(f.Find("Keeper"));
+        f.Engine.Scenes.Load("Next");
+        Assert.Equal("Main", f.Engine.Scenes.Current!.Name);
+        f.Step();
+        Assert.Equal("Next", f.Engine.Scenes.Current!.Name);
+        Assert.Null(f.Engine.Find("Old"));
+        Assert.NotNull(f.Engine.Find("Keeper"));
+        Assert.NotNull(f.Engine.Find("New"));
+        Assert.Contains("2:old.destroy", StepRecorder.Journal);
+        Assert.Contains("2:new.wake", StepRecorder.Journal);
+        Assert.DoesNotContain("2:keeper.destroy", StepRecorder.Journal);
+        f.Step();
+        Assert.Contains("3:new.start", StepRecorder.Journal);
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("main")]
+    public void LoadingANameOutsideTheBuildLogsAnErrorAndChangesNothing(string name)
+    {
+        var f = TwoScenes();
+        f.Engine.Scenes.Load(name);
+        f.Engine.Scenes.Load(7);
+        f.Step();
+        Assert.Equal("Main", f.Engine.Scenes.Current!.Name);
+        Assert.Equal(2, f.Engine.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void ScenesLoadByBuildIndexAndTheLastRequestOfAFrameWins()
+    {
+        var f = TwoScenes();
+        f.Engine.Scenes.Load("Next");
+        f.Engine.Scenes.Load(0);
+        f.Step();
+        Assert.Equal("Main", f.Engine.Scenes.Current!.Name);
+        Assert.Equal(2, f.Engine.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void ASurvivorPlacedUnderASceneObjectBelongsToThatScene()
+    {
+        var f = TwoScenes();
+        var keeper = f.Find("Keeper");
+        f.Engine.Scenes.KeepAcrossLoads(keeper);
+        f.Engine.Scenes.Load("Next");
+        f.Step();
+        keeper.SetParent(f.Find("New"));
+        f.Engine.Scenes.Load(0);
+        f.Step();
+        Assert.True(keeper.IsDestroyed);
+    }
+}
