@@ -9,5 +9,10 @@ public static class RunWide
 {
     public static void ResetAll()
     {
+        GameManager.Reset();
+        SoundController.Reset();
+        BgSoundController.Reset();
+        MobAdsNetwork.Reset();
+        mainmenu.Reset();
     }
 }

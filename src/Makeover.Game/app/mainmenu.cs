@@ -1,0 +1,56 @@
+using Makeover.Platform.Engine;
+using Makeover.Platform.Tweens;
+
+namespace Makeover.Game.App;
+
+// The scenes use these names as they are, lower-case ones included.
+#pragma warning disable IDE1006, CS8981
+
+/// <summary>
+/// The main menu on the title scene's camera: music, the stored consent, the rocking menu logo, and the
+/// handlers of Play, rate and the privacy page. <see cref="isOkExit"/> is the gate of the exit pop-up.
+/// </summary>
+public sealed class mainmenu : Component
+{
+    public const string StoreLinkPrefix = "market://details?id=";
+
+    /// <summary>The privacy page.</summary>
+    public SceneObject? PrivacyCanvas;
+
+    /// <summary>The exit pop-up may open only while this is true; it lasts the whole run.</summary>
+    public static bool isOkExit;
+
+    protected override void OnStart()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        Engine.MainCamera!.Aspect = 1.5f;
+        Cues.PlayIfIdle(Engine, "BgSound");
+        Engine.Preferences.SetInt("ConsentSet", 1);
+        Engine.Screen.FullScreen = false;
+        StartMenuObjects();
+    }
+
+    protected override void OnFrame() => Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The menu logo rocks gently for ever and springs to its place after a second.</summary>
+    public void StartMenuObjects()
+    {
+        var logo = Find("Logo")!;
+        Engine.Motion.RotateTo(logo, new Motion { Z = 3f, Speed = 5f, Curve = Curve.Linear, Loop = LoopMode.PingPong });
+        Engine.Motion.MoveTo(logo, new Motion { X = 0, Y = 0.88f, Time = 2f, Delay = 1f, Curve = Curve.Spring, Local = true });
+    }
+
+    public void OnPlay() => Engine.Scenes.Load(SceneNames.Loading);
+
+    public void OnRateUs()
+    {
+        string link = StoreLinkPrefix + Engine.System.StoreIdentifier;
+        if (!Engine.System.OpenLink(link)) Engine.Log.Warning($"Could not open the store page {link}");
+    }
+
+    public void PrivacyClick() => PrivacyCanvas!.SetActive(true);
+
+    public void OkClick() => PrivacyCanvas!.SetActive(false);
+
+    internal static void Reset() => isOkExit = false;
+}
