@@ -14,5 +14,6 @@ public static class RunWide
         BgSoundController.Reset();
         MobAdsNetwork.Reset();
         mainmenu.Reset();
+        Spa.SpaObj.ResetCounters();
     }
 }

@@ -1,0 +1,39 @@
+using Makeover.Game.App;
+using Makeover.Game.Effects;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Particles;
+using Makeover.Platform.Physics;
+
+namespace Makeover.Game.Spa;
+
+/// <summary>
+/// A pimple: the popper's tip pops it the moment it touches; it drops off the face and is gone 3 s later.
+/// The third pop ends the pimple stage.
+/// </summary>
+public sealed class PimpleRemov : Component, IContactHandler
+{
+    public const int Goal = 3;
+
+    public void OnContactBegin(BoxCollider other)
+    {
+        if (other.Owner.Name != "ColPop") return;
+        Owner.Destroy(3f);
+        other.Owner.GetChild(0).GetComponent<ParticleSystem>()!.Play();
+        Owner.GetComponent<RigidBody>()!.UseGravity = true;
+        Enabled = false;
+        Owner.GetComponent<BoxCollider>()!.Enabled = false;
+        SpaObj.pop++;
+        if (SpaObj.pop != Goal) return;
+        SideExit.Of(other.Owner);
+        var tweezer = Find("Tweezer")!;
+        Jump.To(tweezer, -1.49f, -2.747f, 1, 0.5f, () =>
+        {
+            tweezer.AddComponent<SpaDrag>();
+            tweezer.AddComponent<selectEffect>();
+        });
+        SpaFace.RestartBlink(Engine);
+        SpaFace.Happy(Engine);
+    }
+
+    public void OnContactStay(BoxCollider other) { }
+}

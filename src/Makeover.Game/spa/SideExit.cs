@@ -1,0 +1,17 @@
+using Makeover.Game.App;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game.Spa;
+
+/// <summary>How a contact tool leaves when its stage is done: no more dragging, its pulse halted, off to the left.</summary>
+public static class SideExit
+{
+    /// <summary>Sends away the tool that carries this contact piece.</summary>
+    public static void Of(SceneObject contactPiece)
+    {
+        var tool = contactPiece.Parent!;
+        tool.RemoveComponent<SpaDrag>();
+        tool.Engine.Motion.Pause(tool);
+        Jump.To(tool, -10.173f, -1.86f, 2, 0.4f);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Makeover.Game.Makeup;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game.Spa;
+
+/// <summary>The face of the spa: where tools act on it, its two expressions and its eyelids.</summary>
+public static class SpaFace
+{
+    /// <summary>The open rectangle of the face's skin; a tool exactly on a border is not on the face.</summary>
+    public static bool Contains(Vector3 world) =>
+        world.X > -0.76f && world.X < 1.06f && world.Y > -1.24f && world.Y < 0.89f;
+
+    /// <summary>The worried look while pimples are popped and hairs plucked.</summary>
+    public static void Sad(Engine engine) => ShowExpression(engine, shown: "Sad", hidden: "Happy");
+
+    public static void Happy(Engine engine) => ShowExpression(engine, shown: "Happy", hidden: "Sad");
+
+    /// <summary>Gives the eyelids a new blink behaviour, so the eyes blink again.</summary>
+    public static void RestartBlink(Engine engine) => engine.Find("Blink")!.AddComponent<BlinkEffect>();
+
+    private static void ShowExpression(Engine engine, string shown, string hidden)
+    {
+        engine.Find(shown)!.GetChild(0).SetActive(true);
+        engine.Find(hidden)!.GetChild(0).SetActive(false);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Collections;
+using Makeover.Game.App;
+using Makeover.Game.Effects;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Physics;
+using Makeover.Platform.Rendering;
+using Makeover.Platform.Tweens;
+
+namespace Makeover.Game.Spa;
+
+// Counter and handler names are the ones the spa's components and buttons use.
+#pragma warning disable IDE1006
+
+/// <summary>
+/// The spa's controller on "Controller": the stage counters that the tools and face features advance,
+/// the handlers of the tray, tick, steamer and next buttons, and the timed sequences between stages.
+/// The stages themselves end in the tools' rules and the face features' contacts.
+/// </summary>
+public sealed class SpaObj : Component
+{
+    /// <summary>Bubbles counted in the foam wash (goal 38).</summary>
+    public static int c;
+
+    /// <summary>Cucumber slices on the eyes (goal 2).</summary>
+    public static int Cucu;
+
+    /// <summary>Pimples popped (goal 3).</summary>
+    public static int pop;
+
+    /// <summary>Tufts of hair plucked (goal 2).</summary>
+    public static int Twee;
+
+    /// <summary>Back to the values of a fresh run.</summary>
+    internal static void ResetCounters() => c = Cucu = pop = Twee = 0;
+
+    protected override void OnStart()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        Engine.MainCamera!.Aspect = 1.5f;
+        ResetCounters();
+        MobAdsNetwork.instance?.HideBanner();
+    }
+
+    protected override void OnFrame()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
+    }
+
+    /// <summary>A tray button was pressed: its tool (child i − 1 of "ToDrag") is picked up by the same touch.</summary>
+    public void Obj_Click(int i)
+    {
+        var tool = Find("ToDrag")!.GetChild(i - 1);
+        tool.GetComponent<TouchButton>()!.Enabled = false;
+        var drag = tool.AddComponent<SpaDrag>();
+        drag.RecordRestPose();
+        drag.Press(Input.PointerPosition);
+    }
+
+    /// <summary>The scrub's tick: the scrub is on the face, the applicator goes and the cucumbers wait.</summary>
+    public void Scrub_Click()
+    {
+        var tick = Find("ScrubRight")!;
+        tick.GetComponent<TouchButton>()!.Enabled = false;
+        ShrinkAway(tick);
+        Find("ScrubMask")!.SetActive(false);
+        Find("FaceScrub")!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
+        PutAway(Find("Scrub")!, 4.05f, -1.4f);
+        foreach (var name in new[] { "Cu1", "Cu2" })
+        {
+            var slice = Find(name)!;
+            slice.GetComponent<TouchButton>()!.Enabled = true;
+            slice.AddComponent<ScaleBtnEffect>();
+        }
+    }
+
+    /// <summary>The mask's tick: the mask is on the face, the applicator goes and the last shower comes.</summary>
+    public void Mask_Click()
+    {
+        var tick = Find("MaskRight")!;
+        tick.GetComponent<TouchButton>()!.Enabled = false;
+        ShrinkAway(tick);
+        Find("FaceMask")!.SetActive(false);
+        Find("Mask_Face")!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
+        PutAway(Find("Mask")!, 2.49f, -1.5f);
+        BringIn(Find("Shower2")!);
+    }
+
+    /// <summary>The slices rest on the eyes while the clock ticks 3 s, then they and the plate leave.</summary>
+    public IEnumerator Cuc_work()
+    {
+        var clock = Find("Clock")!;
+        Engine.Motion.ScaleTo(clock, new Motion { X = 0.6f, Y = 0.6f, Time = 0.3f, Curve = Curve.BounceOut });
+        Cues.Play(Engine, "ClockSound");
+        yield return Wait.Seconds(3);
+
+        Cues.Stop(Engine, "ClockSound");
+        Engine.Motion.ScaleTo(clock, new Motion { X = 0, Y = 0, Time = 0.3f, Curve = Curve.BounceIn });
+        Jump.To(Find("Cu2")!, 5.9f, 0, 2, 0.5f);
+        Jump.To(Find("Cu1")!, -6.14f, 0, 2, 0.5f);
+        Jump.To(Find("CuTable")!, -0.9f, -4, 2, 0.4f);
+        yield return Wait.Seconds(0.4f);
+
+        BringIn(Find("Shower1")!);
+    }
+
+    /// <summary>The steamer steams for 4 s, then it and the cleanser leave and the popper arrives.</summary>
+    public IEnumerator Steam_work()
+    {
+        var steamer = Find("Steamer")!;
+        steamer.GetComponent<TouchButton>()!.Enabled = false;
+        steamer.RemoveComponent<ScaleBtnEffect>();
+        Engine.Motion.Stop(steamer);
+        steamer.GetChild(0).SetActive(true);
+        Cues.Play(Engine, "SteamSound");
+        yield return Wait.Seconds(4);
+
+        steamer.GetChild(0).SetActive(false);
+        Jump.To(Find("Cleanser")!, -2.79f, -5, 2, 0.5f);
+        Jump.To(steamer, 0.19f, -5, 2, 0.5f);
+        SpaFace.RestartBlink(Engine);
+        Cues.Stop(Engine, "SteamSound");
+        yield return Wait.Seconds(0.5f);
+
+        var popper = Find("Popper")!;
+        Jump.To(popper, -0.08f, -2.6f, 2, 0.4f);
+        CompletionBurst.Play(Engine);
+        yield return Wait.Seconds(0.4f);
+
+        popper.AddComponent<SpaDrag>();
+        popper.AddComponent<ScaleBtnEffect>();
+    }
+
+    /// <summary>After the wetting the drops dry off by themselves, a tenth of alpha per drop and frame, and end clear.</summary>
+    public IEnumerator BubblesFalse()
+    {
+        yield return Wait.Seconds(1.5f);
+        var drops = Find("Drops")!;
+        while (SpriteAlpha.Of(drops.GetChild(0)) > 0)
+        {
+            foreach (var drop in drops.Children)
+            {
+                yield return Wait.Seconds(0.01f);
+                SpriteAlpha.Add(drop, -0.1f);
+            }
+        }
+        yield return Wait.Seconds(0.1f);
+        foreach (var drop in drops.Children) SpriteAlpha.Set(drop, 0);
+    }
+
+    public void OnNextBtn()
+    {
+        Engine.Scenes.Load(SceneNames.MakeUp);
+        MobAdsNetwork.instance?.ShowInterstitial();
+    }
+
+    private void ShrinkAway(SceneObject tick) =>
+        Engine.Motion.ScaleTo(tick, new Motion { X = 0, Y = 0, Time = 0.5f, Curve = Curve.ElasticOut });
+
+    /// <summary>An applicator whose work is done: no more dragging or pulsing, and a jump back beside the tray.</summary>
+    private void PutAway(SceneObject tool, float x, float y)
+    {
+        Engine.Motion.Pause(tool);
+        tool.RemoveComponent<SpaDrag>();
+        tool.GetComponent<BoxCollider>()!.Enabled = false;
+        Jump.To(tool, x, y, 1, 0.4f);
+    }
+
+    /// <summary>A shower that jumps onto the table and is draggable once it lands.</summary>
+    private static void BringIn(SceneObject shower) =>
+        Jump.To(shower, 2.16f, 0.17f, 1, 0.5f, () =>
+        {
+            shower.AddComponent<SpaDrag>();
+            shower.AddComponent<selectEffect>();
+        });
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Game.Effects;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Rendering;
+using Makeover.Platform.Tweens;
+
+namespace Makeover.Game.Spa;
+
+/// <summary>
+/// What a held spa tool does to the face on each drag step, after it moved under the finger. Each tool
+/// has one rule; the motion sample runs for every tool. A rule tests its layer before it fades it, so a
+/// stage completes on the first drag step on the face after the layer reached its end.
+/// </summary>
+public static class SpaToolRules
+{
+    /// <summary>Alpha per second of every fade on the face.</summary>
+    private const float FadeRate = 0.5f;
+
+    public static void Apply(SpaDrag drag)
+    {
+        var tool = drag.Owner;
+        var engine = drag.Engine;
+        bool onFace = SpaFace.Contains(tool.Position);
+        float fade = engine.Time.DeltaTime * FadeRate;
+
+        if (tool.Name == "Shower0" && onFace) Wetting(drag, fade);
+        if (tool.Name == "Shower" && onFace) Rinse(drag, fade);
+        SampleMotion(drag);
+        if (tool.Name == "Cotton" && onFace && drag.a == 0) Drying(drag, fade);
+        if (tool.Name == "Scrub" && onFace) PopUpTick(engine.Find("ScrubRight")!);
+        if (tool.Name == "Mask" && onFace) PopUpTick(engine.Find("MaskRight")!);
+        if (tool.Tag == "Cucum") PlaceCucumber(drag);
+        if (tool.Name == "Shower1" && onFace) ScrubRinse(drag, fade);
+        if (tool.Name == "Shower2" && onFace) MaskRinse(drag, fade);
+    }
+
+    private static void Wetting(SpaDrag drag, float fade)
+    {
+        var engine = drag.Engine;
+        var drops = engine.Find("Drops")!;
+        if (SpriteAlpha.Of(drops.GetChild(0)) < 1)
+        {
+            SpriteAlpha.AddToChildren(drops, fade);
+            return;
+        }
+        ShowerExit(drag);
+        Cues.Stop(engine, "ShowerSound");
+        EnableTrayButton(engine.Find("Wash")!);
+        var controller = engine.Find("Controller")!.GetComponent<SpaObj>()!;
+        controller.StartSequence(controller.BubblesFalse());
+    }
+
+    private static void Rinse(SpaDrag drag, float fade)
+    {
+        var engine = drag.Engine;
+        var bubbles = engine.Find("Bubbles")!;
+        if (SpriteAlpha.Of(bubbles.GetChild(0)) > 0)
+        {
+            SpriteAlpha.AddToChildren(bubbles, -fade);
+            SpriteAlpha.AddToChildren(engine.Find("Drops")!, fade);
+            return;
+        }
+        ShowerExit(drag);
+        var cotton = engine.Find("Cotton")!;
+        Jump.InPlace(cotton, 1, 0.5f, () => EnableTrayButton(cotton));
+        bubbles.SetActive(false);
+        SpaFace.RestartBlink(engine);
+        Cues.Stop(engine, "ShowerSound");
+    }
+
+    /// <summary>
+    /// Samples the tool's local position when no sample is held; a drag step that finds the tool moved
+    /// away from the sample drops it. So a moving tool leaves no sample on every second step, and a tool
+    /// held still keeps its sample for good.
+    /// </summary>
+    private static void SampleMotion(SpaDrag drag)
+    {
+        var here = drag.Owner.LocalPosition;
+        if (drag.a == 0)
+        {
+            drag.cPos = here;
+            drag.a = 1;
+        }
+        if (Vector3.DistanceSquared(drag.cPos, here) >= 1e-10f) drag.a = 0;
+    }
+
+    private static void Drying(SpaDrag drag, float fade)
+    {
+        var engine = drag.Engine;
+        var drops = engine.Find("Drops")!;
+        if (SpriteAlpha.Of(drops.GetChild(0)) > 0)
+        {
+            SpriteAlpha.AddToChildren(drops, -fade);
+            return;
+        }
+        CompletionBurst.Play(engine);
+        drag.OnEnableFalse();
+        Jump.To(drag.Owner, -0.09f, -5.26f, 2, 0.5f);
+        var scrub = engine.Find("Scrub")!;
+        Jump.InPlace(scrub, 2, 0.5f, () => EnableTrayButton(scrub));
+        var scrubMask = engine.Find("ScrubMask")!;
+        scrubMask.GetChild(0).SetActive(true);
+        scrubMask.GetChild(1).SetActive(true);
+        SpaFace.RestartBlink(engine);
+    }
+
+    /// <summary>The tick springs up at the first touch of the face and stays up.</summary>
+    private static void PopUpTick(SceneObject tick)
+    {
+        if (tick.LocalScale.X >= 0.02f) return;
+        tick.Engine.Motion.ScaleTo(tick, new Motion { X = 0.08f, Y = 0.08f, Time = 0.5f, Curve = Curve.ElasticOut });
+    }
+
+    /// <summary>A slice that comes near a free eye spot snaps onto it and takes the spot.</summary>
+    private static void PlaceCucumber(SpaDrag drag)
+    {
+        var engine = drag.Engine;
+        var slice = drag.Owner;
+        var eyes = engine.Find("EyesCu")!;
+        // After a spot is taken the index moves on, so the spot that slid into its place waits for the next step.
+        for (int i = 0; i < eyes.ChildCount; i++)
+        {
+            var spot = eyes.GetChild(i);
+            var apart = slice.Position - spot.Position;
+            drag.distance = new Vector2(apart.X, apart.Y).Length();
+            if (drag.distance >= 0.5f) continue;
+            slice.GetComponent<SpriteRenderer>()!.SortingOrder = 18;
+            drag.OnEnableFalse();
+            spot.SetParent(null);
+            slice.Position = spot.Position;
+            SpaObj.Cucu++;
+            if (SpaObj.Cucu == 2)
+            {
+                CompletionBurst.Play(engine);
+                var controller = engine.Find("Controller")!.GetComponent<SpaObj>()!;
+                controller.StartSequence(controller.Cuc_work());
+            }
+        }
+    }
+
+    private static void ScrubRinse(SpaDrag drag, float fade)
+    {
+        var engine = drag.Engine;
+        var faceScrub = engine.Find("FaceScrub")!;
+        if (SpriteAlpha.Of(faceScrub) > 0)
+        {
+            SpriteAlpha.Add(faceScrub, -fade);
+            return;
+        }
+        ShowerExit(drag);
+        var steamer = engine.Find("Steamer")!;
+        Jump.To(steamer, 0.19f, -2, 2, 0.5f, () =>
+        {
+            steamer.GetComponent<TouchButton>()!.Enabled = true;
+            steamer.GetComponent<ScaleBtnEffect>()!.Enabled = true;
+        });
+        Cues.Stop(engine, "ShowerSound");
+    }
+
+    private static void MaskRinse(SpaDrag drag, float fade)
+    {
+        var engine = drag.Engine;
+        var maskFace = engine.Find("Mask_Face")!;
+        if (SpriteAlpha.Of(maskFace) > 0)
+        {
+            SpriteAlpha.Add(maskFace, -fade);
+            return;
+        }
+        ShowerExit(drag);
+        SpaFace.RestartBlink(engine);
+        Jump.To(engine.Find("NextBtn")!, 3.9277f, 0.4666f, 2, 0.5f);
+        Cues.Stop(engine, "ShowerSound");
+    }
+
+    /// <summary>A shower whose layer is done: sparkles, no more dragging, the spray off, and down off the screen.</summary>
+    private static void ShowerExit(SpaDrag drag)
+    {
+        CompletionBurst.Play(drag.Engine);
+        drag.OnEnableFalse();
+        drag.Owner.GetChild(0).SetActive(false);
+        Jump.To(drag.Owner, -0.09f, -5.26f, 2, 0.5f);
+    }
+
+    /// <summary>A tray tool's turn: its button works and it pulses to be picked.</summary>
+    private static void EnableTrayButton(SceneObject tool)
+    {
+        tool.GetComponent<TouchButton>()!.Enabled = true;
+        tool.AddComponent<ScaleBtnEffect>();
+    }
+}

@@ -1,0 +1,51 @@
+using Makeover.Game.App;
+using Makeover.Game.Effects;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Particles;
+using Makeover.Platform.Physics;
+using Makeover.Platform.Rendering;
+
+namespace Makeover.Game.Spa;
+
+/// <summary>
+/// A tuft of stray hairs: while the tweezers' tip touches it, it turns white and fades by 1 per second of
+/// contact; the step after it is gone, it is hidden and counted. The second tuft ends the tweezing.
+/// </summary>
+public sealed class TweezerCol : Component, IContactHandler
+{
+    public const int Goal = 2;
+
+    public void OnContactBegin(BoxCollider other) { }
+
+    public void OnContactStay(BoxCollider other)
+    {
+        if (other.Owner.Name != "TweCol") return;
+        var plucking = Find("TwePart")!.GetComponent<ParticleSystem>()!;
+        if (!plucking.IsPlaying) plucking.Play();
+        if (SpriteAlpha.Of(Owner.GetChild(0)) > 0)
+        {
+            foreach (var hair in Owner.Children)
+            {
+                var renderer = hair.GetComponent<SpriteRenderer>()!;
+                renderer.Color = Color4.White.WithAlpha(renderer.Color.A - Time.FixedStep);
+            }
+            return;
+        }
+        Owner.SetActive(false);
+        SpaObj.Twee++;
+        if (SpaObj.Twee != Goal) return;
+        SideExit.Of(other.Owner);
+        CompletionBurst.Play(Engine);
+        var mask = Find("Mask")!;
+        Jump.InPlace(mask, 1, 0.5f, () =>
+        {
+            mask.AddComponent<SpaDrag>();
+            mask.AddComponent<ScaleBtnEffect>();
+        });
+        var faceMask = Find("FaceMask")!;
+        faceMask.GetChild(0).SetActive(true);
+        faceMask.GetChild(1).SetActive(true);
+        SpaFace.RestartBlink(Engine);
+        SpaFace.Happy(Engine);
+    }
+}

@@ -1,0 +1,41 @@
+using Makeover.Game.App;
+using Makeover.Game.Effects;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Physics;
+
+namespace Makeover.Game.Spa;
+
+#pragma warning disable IDE1006 // the scenes know the behaviour by this name
+
+/// <summary>
+/// A foam bubble: the washer's first touch puts it on the face, the next physics step of the same
+/// touch counts it. The 38th counted bubble ends the foam wash.
+/// </summary>
+public sealed class bubblesTrig : Component, IContactHandler
+{
+    public const int Goal = 38;
+
+    public void OnContactBegin(BoxCollider other) { }
+
+    public void OnContactStay(BoxCollider other)
+    {
+        if (other.Owner.Name != "ColWash") return;
+        if (SpriteAlpha.Of(Owner) < 1)
+        {
+            SpriteAlpha.Set(Owner, 1);
+            return;
+        }
+        Owner.RemoveComponent(this);
+        SpaObj.c++;
+        if (SpaObj.c != Goal) return;
+        CompletionBurst.Play(Engine);
+        SideExit.Of(other.Owner);
+        var shower = Find("Shower")!;
+        Jump.To(shower, 2.16f, 0.17f, 1, 0.5f, () =>
+        {
+            shower.AddComponent<SpaDrag>();
+            shower.AddComponent<selectEffect>();
+        });
+        SpaFace.RestartBlink(Engine);
+    }
+}
