@@ -5,7 +5,10 @@ namespace Makeover.Platform.Input;
 
 /// <summary>
 /// Sends the pointer's press, drag and release steps to the object it pressed.
-/// Picking: when the pointer goes down, a ray from the main camera through the pointer meets the
+/// Screen buttons first: when the pointer goes down on a live UI button (the front-most one, see
+/// <see cref="Ui.UiButton.TopmostAt"/>), that button takes the press and no world object gets it; the
+/// button is told on release, wherever the pointer is, and clicks when both lie on it.
+/// Picking: otherwise, when the pointer goes down, a ray from the main camera through the pointer meets the
 /// colliders under it; the front-most one wins: the smallest hit distance (nearest to the camera), then
 /// the higher sprite sorting layer and order, then the object created last. That object is held until
 /// the pointer is lifted: every frame in between, all pointer handlers on it get a drag step (handlers
@@ -21,13 +24,28 @@ public sealed class PointerRouter
     /// <summary>The object the pointer pressed and still holds, or null.</summary>
     public SceneObject? Held { get; private set; }
 
+    /// <summary>True in a frame whose pointer press went to a UI button, so world colliders must ignore it.</summary>
+    public bool PressTakenByUi { get; private set; }
+
+    private Ui.UiButton? _heldButton;
+
     internal void Dispatch()
     {
         var input = _engine.Input;
+        PressTakenByUi = false;
         if (input.PointerWentDown)
         {
-            Held = Pick(input.PointerPosition);
+            _heldButton = Ui.UiButton.TopmostAt(_engine, input.PointerPosition);
+            _heldButton?.Press();
+            PressTakenByUi = _heldButton != null;
+            Held = PressTakenByUi ? null : Pick(input.PointerPosition);
             if (Held != null) Send(h => h.OnPointerPress(input.PointerPosition));
+        }
+        if (_heldButton != null && !input.PointerHeld)
+        {
+            var released = _heldButton;
+            _heldButton = null;
+            released.Release(input.PointerPosition);
         }
         if (Held != null && (Held.IsDestroyed || !Held.ActiveInHierarchy)) Held = null;
         if (Held == null) return;

@@ -7,6 +7,8 @@ namespace Makeover.Platform.Rendering;
 /// <summary>
 /// Collects what a camera sees, back to front: by sorting layer, then sorting order, then the order in
 /// which the objects were created (later on top). Particles sort with their system's layer and order.
+/// Screen canvases follow the world, mapped into world coordinates for the main camera, so hosts draw
+/// one list.
 /// </summary>
 public static class DrawList
 {
@@ -43,6 +45,9 @@ public static class DrawList
             if (k == 0) k = a.Sub.CompareTo(b.Sub);
             return k;
         });
-        return entries.ConvertAll(e => e.Item);
+        var items = entries.ConvertAll(e => e.Item);
+        if (engine.MainCamera is { } camera)
+            foreach (var canvas in Ui.Canvas.InDrawOrder(engine)) items.AddRange(canvas.DrawItems(camera));
+        return items;
     }
 }

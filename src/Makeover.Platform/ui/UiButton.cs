@@ -1,0 +1,44 @@
+using System.Numerics;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Platform.Ui;
+
+/// <summary>
+/// A clickable <see cref="UiImage"/>: a click is a pointer press and a release both on the image's
+/// rectangle while the button is <see cref="Interactable"/>. The pointer router gives screen buttons the
+/// press before the world, so the button also keeps a press from the colliders behind it, interactable
+/// or not.
+/// </summary>
+public sealed class UiButton : Component
+{
+    private bool _pressed;
+
+    public bool Interactable { get; set; } = true;
+
+    public event Action? OnClick;
+
+    protected override IEnumerable<Type> RequiredComponents() => new[] { typeof(UiImage) };
+
+    private bool IsUnder(Vector2 screen) =>
+        IsActiveAndEnabled && Owner.GetComponent<UiImage>() is { IsActiveAndEnabled: true } image
+                           && image.Contains(Canvas.FromScreen(Engine, screen));
+
+    /// <summary>The front-most live button under a design-screen pixel, or null.</summary>
+    public static UiButton? TopmostAt(Engine.Engine engine, Vector2 screen)
+    {
+        UiButton? top = null;
+        foreach (var canvas in Canvas.InDrawOrder(engine))
+            foreach (var element in canvas.Elements())
+                if (element.GetComponent<UiButton>() is { } button && button.IsUnder(screen)) top = button;
+        return top;
+    }
+
+    internal void Press() => _pressed = Interactable;
+
+    internal void Release(Vector2 screen)
+    {
+        bool clicked = _pressed && Interactable && IsUnder(screen);
+        _pressed = false;
+        if (clicked) OnClick?.Invoke();
+    }
+}
