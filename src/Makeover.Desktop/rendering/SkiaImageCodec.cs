@@ -1,0 +1,35 @@
+using Makeover.Platform.Rendering;
+using SkiaSharp;
+
+namespace Makeover.Desktop.Rendering;
+
+/// <summary>PNG and JPEG files through Skia; images are straight (not premultiplied) RGBA.</summary>
+public sealed class SkiaImageCodec : IImageCodec
+{
+    public byte[] Encode(OffscreenImage image, ImageFormat format, int quality = 90)
+    {
+        if (image.Rgba.Length != image.Width * image.Height * 4)
+            throw new ArgumentException($"{image.Width} x {image.Height} image has {image.Rgba.Length} bytes", nameof(image));
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = SKImage.FromPixelCopy(info, image.Rgba) ?? throw new ArgumentException("image cannot be encoded", nameof(image));
+        var skFormat = format == ImageFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png;
+        using var data = pixels.Encode(skFormat, Math.Clamp(quality, 1, 100));
+        return data.ToArray();
+    }
+
+    public OffscreenImage? Decode(byte[] data)
+    {
+        if (data.Length == 0) return null;
+        using var decoded = SKBitmap.Decode(data);
+        if (decoded == null) return null;
+        var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        using var source = decoded.PeekPixels();
+        unsafe
+        {
+            fixed (byte* p = rgba)
+                if (source == null || !source.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0)) return null;
+        }
+        return new OffscreenImage(info.Width, info.Height, rgba);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using Makeover.Desktop.Rendering;
+
+namespace Makeover.Desktop.Window;
+
+/// <summary>
+/// Rasterizes art on background threads, so that the window's frames never wait for Skia. Urgent jobs
+/// (pictures a frame wants now) go before the rest (pictures rasterized ahead of need).
+/// </summary>
+public sealed class RasterQueue : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly Queue<RasterJob> _urgent = new();
+    private readonly List<RasterJob> _later = new();
+    private readonly ConcurrentQueue<RasterResult> _finished = new();
+    private readonly AutoResetEvent _oneFinished = new(false);
+    private readonly List<Thread> _workers = new();
+    private bool _stopping;
+    private int _busy;
+
+    public RasterQueue(int workers)
+    {
+        for (int i = 0; i < Math.Max(1, workers); i++)
+        {
+            var thread = new Thread(Work) { IsBackground = true, Name = $"art rasterizer {i + 1}", Priority = ThreadPriority.BelowNormal };
+            _workers.Add(thread);
+            thread.Start();
+        }
+    }
+
+    /// <summary>Jobs waiting or running.</summary>
+    public int Outstanding
+    {
+        get { lock (_gate) return _urgent.Count + _later.Count + _busy; }
+    }
+
+    public void Add(RasterJob job, bool urgent)
+    {
+        lock (_gate)
+        {
+            if (urgent) _urgent.Enqueue(job);
+            else _later.Add(job);
+            Monitor.Pulse(_gate);
+        }
+    }
+
+    /// <summary>Moves a waiting job to the urgent ones; false when it is not waiting (running or done).</summary>
+    public bool Promote(RasterJob job)
+    {
+        lock (_gate)
+        {
+            if (!_later.Remove(job)) return false;
+            _urgent.Enqueue(job);
+            return true;
+        }
+    }
+
+    public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result!);
+
+    /// <summary>Waits until a job finishes (or one finished since the last wait) or the time is up.</summary>
+    public bool WaitForFinished(TimeSpan timeout) => _oneFinished.WaitOne(timeout);
+
+    private void Work()
+    {
+        while (true)
+        {
+            RasterJob job;
+            lock (_gate)
+            {
+                while (!_stopping && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
+                if (_stopping) return;
+                if (_urgent.Count > 0) job = _urgent.Dequeue();
+                else
+                {
+                    job = _later[0];
+                    _later.RemoveAt(0);
+                }
+                _busy++;
+            }
+            RasterResult result;
+            try
+            {
+                result = new RasterResult(job, SvgRasterizer.Rasterize(job.Path, job.Scale), null);
+            }
+            catch (Exception e)
+            {
+                result = new RasterResult(job, null, e);
+            }
+            _finished.Enqueue(result);
+            lock (_gate) _busy--;
+            _oneFinished.Set();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+        }
+        foreach (var thread in _workers) thread.Join();
+        while (_finished.TryDequeue(out var left)) left.Bitmap?.Dispose();
+        _oneFinished.Dispose();
+    }
+}

@@ -1,0 +1,51 @@
+using Makeover.Desktop.Audio;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Hosts;
+using Raylib_cs;
+
+namespace Makeover.Desktop.Window;
+
+/// <summary>
+/// Runs the game in a native window: 1440 x 960 at the start, resizable, the 960 x 640 design screen
+/// letterboxed into it and drawn at the window's real resolution. Escape is the game's back key and
+/// never closes the window; closing the window ends the run.
+/// </summary>
+public static class WindowHost
+{
+    public const int StartWidth = 1440, StartHeight = 960;
+    public const string Title = "Makeover";
+
+    /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
+    public static int Run(Engine engine, RunSession session)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        RaylibLog.ErrorsOnly();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
+            // Flipped sprites turn their quads over; nothing here is one-sided.
+            Rlgl.DisableBackfaceCulling();
+            using var loop = new WindowLoop(engine, session);
+            loop.Run();
+            return 0;
+        }
+        finally
+        {
+            (engine.Audio as RaylibAudio)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Makeover.Desktop.Rendering;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Hosts;
+using Makeover.Platform.Rendering;
+using Raylib_cs;
+
+namespace Makeover.Desktop.Window;
+
+/// <summary>The frames of a run in an open window, from the first one until the run or the window ends.</summary>
+internal sealed class WindowLoop : IDisposable
+{
+    /// <summary>Longest game step after a stall (a dragged window, a slow disk), so nothing jumps far.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    /// <summary>GPU upload time allowed per frame for pictures that finished rasterizing.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>How long the first frame may wait for its own pictures, so it does not come up empty.</summary>
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
+
+    private readonly Engine _engine;
+    private readonly RunSession _session;
+    private readonly RasterQueue _raster;
+    private readonly ArtTextures _art;
+    private readonly TextPainter _painter;
+    private readonly TextTextures _text;
+    private readonly SceneDrawer _drawer;
+    private readonly WindowInput _input = new();
+    private readonly FullScreenSwitch _fullScreen = new();
+    private readonly CursorSwitch _cursor = new();
+    private readonly ScaleWatcher _scale;
+    private Letterbox _view;
+
+    public WindowLoop(Engine engine, RunSession session)
+    {
+        _engine = engine;
+        _session = session;
+        _view = CurrentView();
+        _scale = new ScaleWatcher(_view.Scale);
+        _raster = new RasterQueue(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+        _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
+        _painter = new TextPainter(engine.Assets.FontPath);
+        _text = new TextTextures(_painter);
+        _drawer = new SceneDrawer(_art, _text);
+    }
+
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        float measured = 1 / 60f;
+        bool first = true;
+        while (!_session.Finished && !Raylib.WindowShouldClose())
+        {
+            // Window first, then input, then the engine's frame between the session's two steps, then drawing.
+            _fullScreen.Update(_engine.Screen);
+            _cursor.Update(_engine.Screen);
+            _view = CurrentView();
+            if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
+
+            _input.Queue(_engine.Input, _view);
+            _session.BeforeFrame();
+            float dt = _session.FrameTime(Math.Min(measured, MaxFrameTime));
+            _engine.RunFrame(dt, dt);
+            _session.AfterFrame();
+            _engine.Audio.Update();
+
+            if (first)
+            {
+                _drawer.Request(_engine);
+                _art.WaitForAll(FirstFrameWait);
+            }
+            DrawFrame(capture: false);
+            if (first)
+            {
+                // Everything else is rasterized ahead of need, so later scenes show complete at once.
+                _art.Prepare(AllArtKeys(_engine.Assets.Root));
+                first = false;
+            }
+            measured = (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+        }
+        _session.Finish(() => DrawFrame(capture: true));
+    }
+
+    /// <summary>Draws one frame; with capture, reads the view back before the frame is shown.</summary>
+    private OffscreenImage? DrawFrame(bool capture)
+    {
+        _art.Upload(UploadBudget);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(LetterboxBars);
+        _drawer.Draw(_engine, _view);
+        var image = capture ? FramebufferCapture.Read(_view) : null;
+        Raylib.EndDrawing();
+        _text.EndFrame();
+        return image;
+    }
+
+    private static readonly Color LetterboxBars = new(24, 16, 26, 255);
+
+    private static Letterbox CurrentView() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private static IEnumerable<string> AllArtKeys(string assetsRoot)
+    {
+        var art = Path.Combine(assetsRoot, "art");
+        if (!Directory.Exists(art)) return Array.Empty<string>();
+        return Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(art, f)[..^4].Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        _raster.Dispose();
+        _art.Dispose();
+        _text.Dispose();
+        _painter.Dispose();
+    }
+}
