@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace Makeover.Platform.Hosts;
+
+/// <summary>
+/// The input of a run with its frame numbers and every frame's time, plus the seed and the start scene:
+/// replaying it headless gives the same run again. Stored as JSON.
+/// </summary>
+public sealed record InputRecording
+{
+    public const int CurrentVersion = 1;
+
+    public int Version { get; init; } = CurrentVersion;
+    public int Seed { get; init; } = 1;
+    public string Scene { get; init; } = "";
+    public IReadOnlyList<RecordedFrame> Frames { get; init; } = Array.Empty<RecordedFrame>();
+
+    /// <summary>The number of the last recorded frame; a replay ends after it.</summary>
+    public long LastFrame => Frames.Count == 0 ? 0 : Frames[^1].Frame;
+
+    public string ToJson() => JsonSerializer.Serialize(this, HostJson.Default.InputRecording);
+
+    public void Save(string path) => File.WriteAllText(path, ToJson());
+
+    /// <summary>Reads and checks a recording; a missing, unreadable or inconsistent file gives an <see cref="InvalidDataException"/> naming it.</summary>
+    public static InputRecording Load(string path)
+    {
+        InputRecording? recording;
+        try
+        {
+            recording = JsonSerializer.Deserialize(File.ReadAllText(path), HostJson.Default.InputRecording);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new InvalidDataException($"The recording {path} could not be read: {e.Message}", e);
+        }
+        string? problem = recording == null ? "it holds no recording" : Check(recording);
+        if (problem != null) throw new InvalidDataException($"The recording {path} is not usable: {problem}.");
+        return recording!;
+    }
+
+    private static string? Check(InputRecording r)
+    {
+        if (r.Version != CurrentVersion) return $"version {r.Version} is not {CurrentVersion}";
+        if (string.IsNullOrEmpty(r.Scene)) return "it names no start scene";
+        if (r.Frames == null) return "it has no frames";
+        long previous = 0;
+        foreach (var f in r.Frames)
+        {
+            if (f == null) return "a frame is empty";
+            if (f.Frame <= previous) return $"frame {f.Frame} is out of order";
+            if (!float.IsFinite(f.Dt) || f.Dt < 0) return $"frame {f.Frame} has the frame time {f.Dt}";
+            if (f.RealDt is { } real && (!float.IsFinite(real) || real < 0)) return $"frame {f.Frame} has the real frame time {real}";
+            foreach (var e in f.Events ?? Array.Empty<Input.InputEvent>())
+                if (e == null || !float.IsFinite(e.X) || !float.IsFinite(e.Y)) return $"frame {f.Frame} has a broken event";
+            previous = f.Frame;
+        }
+        return null;
+    }
+}
