@@ -43,7 +43,7 @@ public sealed class TouchButton : Component
     private bool Scales => targetScale != 1f;
     private BoxCollider? OwnCollider => Owner.GetComponent<BoxCollider>();
 
-    // A button that was switched off while a press hung (its object deactivated) must accept presses again.
+    // A press cut short by deactivating the object leaves buttonDown set; an enabled button takes presses again.
     protected override void OnEnable() => buttonDown = false;
 
     protected override void OnStart()

@@ -8,9 +8,9 @@ namespace Makeover.Platform.Input;
 /// Screen buttons first: when the pointer goes down on a live UI button (the front-most one, see
 /// <see cref="Ui.UiButton.TopmostAt"/>), that button takes the press and no world object gets it; the
 /// button is told on release, wherever the pointer is, and clicks when both lie on it.
-/// Picking: otherwise, when the pointer goes down, a ray from the main camera through the pointer meets the
-/// colliders under it; the front-most one wins: the smallest hit distance (nearest to the camera), then
-/// the higher sprite sorting layer and order, then the object created last. That object is held until
+/// Picking: otherwise, when the pointer goes down, a ray from the main camera through the pointer meets
+/// the colliders under it; the front-most one wins: the smallest hit distance (nearest to the camera),
+/// then the higher sprite sorting layer and order, then the object created last. That object is held until
 /// the pointer is lifted: every frame in between, all pointer handlers on it get a drag step (handlers
 /// attached during the hold included), and on lifting a release step. The held object stops getting
 /// steps when it is destroyed or deactivated.
@@ -36,7 +36,6 @@ public sealed class PointerRouter
         if (input.PointerWentDown)
         {
             _heldButton = Ui.UiButton.TopmostAt(_engine, input.PointerPosition);
-            _heldButton?.Press();
             PressTakenByUi = _heldButton != null;
             Held = PressTakenByUi ? null : Pick(input.PointerPosition);
             if (Held != null) Send(h => h.OnPointerPress(input.PointerPosition));

@@ -11,8 +11,6 @@ namespace Makeover.Platform.Ui;
 /// </summary>
 public sealed class UiButton : Component
 {
-    private bool _pressed;
-
     public bool Interactable { get; set; } = true;
 
     public event Action? OnClick;
@@ -33,12 +31,9 @@ public sealed class UiButton : Component
         return top;
     }
 
-    internal void Press() => _pressed = Interactable;
-
+    /// <summary>The pointer router calls this when the pointer that pressed this button is lifted.</summary>
     internal void Release(Vector2 screen)
     {
-        bool clicked = _pressed && Interactable && IsUnder(screen);
-        _pressed = false;
-        if (clicked) OnClick?.Invoke();
+        if (Interactable && IsUnder(screen)) OnClick?.Invoke();
     }
 }

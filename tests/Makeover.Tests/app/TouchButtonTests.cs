@@ -261,17 +261,17 @@ public sealed class TouchButtonTests
     {
         var f = new TouchButtonScene();
         f.Engine.Input.TouchSupported = true;
+        f.Queue(InputKind.TouchBegin, TouchButtonScene.Beside, finger: 5); // an earlier finger, beside the button
+        f.Step();
         f.Queue(InputKind.TouchBegin, TouchButtonScene.Centre, finger: 3);
         f.Step(6);
-        f.Queue(InputKind.TouchBegin, TouchButtonScene.Beside, finger: 5);
-        f.Step();
         f.Queue(InputKind.TouchEnd, TouchButtonScene.Beside, finger: 5);
         f.Step(6);
-        Assert.Equal(new[] { "Obj_Click(2)" }, f.Calls);
+        Assert.Equal(PressBegins, f.Log); // the other finger neither slid off nor lifted this press
 
         f.Queue(InputKind.TouchEnd, TouchButtonScene.Centre, finger: 3);
         f.Step(6);
-        Assert.Equal(new[] { "Obj_Click(2)", "Up(2)" }, f.Calls);
+        Assert.Equal(PressBegins.Concat(PressCompletes), f.Log);
     }
 
     // ---- switching the button off and on ----
