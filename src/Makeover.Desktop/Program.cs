@@ -1,7 +1,103 @@
-// The window host and the command line come next; for now the program only checks its assets.
+using Makeover.Desktop.Audio;
+using Makeover.Desktop.Rendering;
+using Makeover.Desktop.Window;
 using Makeover.Game;
+using Makeover.Platform.Assets;
+using Makeover.Platform.Audio;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Hosts;
 
-var engine = MakeoverGame.Create();
-var problems = engine.Assets.Validate();
-foreach (var p in problems) Console.Error.WriteLine(p);
-return problems.Count == 0 ? 0 : 1;
+namespace Makeover.Desktop;
+
+/// <summary>The program `makeover`: reads the command line, checks the assets, starts the game in the window or headless.</summary>
+public static class Program
+{
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, AssetLibrary.NextToProgram());
+
+    /// <summary>
+    /// One run of the program. Exit codes: 0 a normal end, 1 broken assets, an unusable data folder or
+    /// replay, or an output that could not be written, 2 a bad command line or no display for the window.
+    /// </summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter error, AssetLibrary assets)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.Ok)
+        {
+            error.WriteLine($"makeover: {parsed.Error}");
+            error.Write(CommandLine.Usage);
+            return 2;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            output.Write(CommandLine.Usage);
+            return 0;
+        }
+
+        var problems = assets.Validate();
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
+            error.WriteLine("makeover: the game cannot start until its assets are whole.");
+            return 1;
+        }
+
+        InputRecording? replay = null;
+        string dataDirectory;
+        try
+        {
+            if (options.ReplayPath != null)
+            {
+                // A replay runs with the seed and start scene it was recorded with.
+                replay = InputRecording.Load(options.ReplayPath);
+                options = options with { Seed = replay.Seed, Scene = replay.Scene };
+            }
+            dataDirectory = DataFolder.Prepare(options.DataDirectory ?? DataFolder.Default());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            error.WriteLine($"makeover: {e.Message}");
+            return 1;
+        }
+
+        try
+        {
+            return Play(options, replay, dataDirectory, assets, error);
+        }
+        catch (AssetException e)
+        {
+            // A file that a scene asks for and that is not there (the check above sees only files that exist).
+            error.WriteLine($"makeover: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Play(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, TextWriter error)
+    {
+        using var renderer = new SkiaSceneRenderer();
+        var engine = MakeoverGame.Create(new EngineOptions
+        {
+            Seed = options.Seed,
+            DataDirectory = dataDirectory,
+            Assets = assets,
+            Audio = options.Headless ? new SilentAudio() : new RaylibAudio(),
+            Renderer = renderer,
+            Codec = new SkiaImageCodec(),
+            System = new DesktopSystemServices(),
+        });
+        if (StartScene.Boot(engine, options.Scene) is { } sceneError)
+        {
+            error.WriteLine($"makeover: {sceneError}");
+            return 2;
+        }
+
+        var session = new RunSession(engine, options, replay);
+        int code = options.Headless ? HeadlessHost.Run(engine, session) : WindowHost.Run(engine, session);
+        if (code != 0) return code;
+        // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
+        bool written = session.Finish(() => engine.MainCamera is { } camera
+            ? renderer.Render(engine, camera, Screen.DesignWidth, Screen.DesignHeight)
+            : null);
+        return written ? 0 : 1;
+    }
+}
