@@ -84,7 +84,8 @@ public static class SpaFaceContent
             b.Collider(bubble, 0.3f, 0.3f);
             bubble.AddComponent<bubblesTrig>();
         }
-        var foam = b.Cue("FoamBlip", "foam", volume: 0.6f, parent: bubbles);
+        // Not a child of "Bubbles": the rinse fades every child of it.
+        var foam = b.Cue("FoamBlip", "foam", volume: 0.6f);
         foam.Owner.AddComponent<SoundOnIncrease>().Count =
             () => bubbles.Children.Count(c => c.GetComponent<SpriteRenderer>() is { Color.A: >= 1 });
     }
