@@ -11,18 +11,65 @@ namespace Makeover.Platform.Tweens;
 public sealed class MotionTweens
 {
     private readonly Engine.Engine _engine;
+    private readonly List<MotionTween> _tweens = new();
+    private readonly List<MotionTween> _landed = new();
 
     internal MotionTweens(Engine.Engine engine) => _engine = engine;
 
-    public void MoveTo(SceneObject target, Motion motion) => throw new NotImplementedException();
-    public void ScaleTo(SceneObject target, Motion motion) => throw new NotImplementedException();
-    public void RotateTo(SceneObject target, Motion motion) => throw new NotImplementedException();
-    public void Pause(SceneObject target) => throw new NotImplementedException();
-    public void Resume(SceneObject target) => throw new NotImplementedException();
-    public void Stop(SceneObject target) => throw new NotImplementedException();
+    /// <summary>Moves the world position, or the local position when <see cref="Motion.Local"/> is set.</summary>
+    public void MoveTo(SceneObject target, Motion motion) => Start(target, MotionKind.Move, motion);
 
-    /// <summary>Number of motion tweens on the object (running or paused).</summary>
-    public int CountOn(SceneObject target) => 0;
+    /// <summary>Scales the local scale.</summary>
+    public void ScaleTo(SceneObject target, Motion motion) => Start(target, MotionKind.Scale, motion);
 
-    internal void Advance(float deltaTime) { }
+    /// <summary>
+    /// Turns the world Euler angles (local when <see cref="Motion.Local"/> is set) in degrees. Angles are
+    /// taken literally, not wrapped: −1080 from 0 is three turns.
+    /// </summary>
+    public void RotateTo(SceneObject target, Motion motion) => Start(target, MotionKind.Rotate, motion);
+
+    /// <summary>Holds the motion tweens the object has now where they are (their delays wait too); tweens started later run.</summary>
+    public void Pause(SceneObject target) => SetPaused(target, true);
+
+    public void Resume(SceneObject target) => SetPaused(target, false);
+
+    /// <summary>Ends every motion tween of the object where it is, without completion.</summary>
+    public void Stop(SceneObject target) => _tweens.RemoveAll(t => t.Target == target);
+
+    /// <summary>Number of motion tweens on the object (running, paused or waiting out a delay).</summary>
+    public int CountOn(SceneObject target) => _tweens.Count(t => t.Target == target && !Gone(t.Target));
+
+    internal void Advance(float deltaTime)
+    {
+        // Only transforms are written in this loop; game code (completion handlers) runs after it, so
+        // tweens that handlers start or stop never disturb it, and new ones first move on the next frame.
+        foreach (var tween in _tweens)
+            if (!tween.Paused && !Gone(tween.Target) && tween.Step(deltaTime)) _landed.Add(tween);
+        // Tweens of a destroyed object end silently; they belong to the object, so inactive objects and
+        // removed components do not end them.
+        _tweens.RemoveAll(t => Gone(t.Target) || _landed.Contains(t));
+        var landed = _landed.ToArray();
+        _landed.Clear();
+        foreach (var tween in landed) tween.Complete();
+    }
+
+    private void Start(SceneObject target, MotionKind kind, Motion motion)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.Engine != _engine) throw new ArgumentException($"'{target.Name}' belongs to another engine.", nameof(target));
+        if (!(motion.Time >= 0)) throw new ArgumentOutOfRangeException(nameof(motion), motion.Time, "Time must not be negative.");
+        if (!(motion.Delay >= 0)) throw new ArgumentOutOfRangeException(nameof(motion), motion.Delay, "Delay must not be negative.");
+        if (motion.Speed is { } speed && !(speed > 0)) throw new ArgumentOutOfRangeException(nameof(motion), speed, "Speed must be positive.");
+        // A newer tween of the same kind on the same object replaces the running one at once.
+        _tweens.RemoveAll(t => t.Target == target && t.Kind == kind);
+        _tweens.Add(new MotionTween(target, kind, motion));
+    }
+
+    private void SetPaused(SceneObject target, bool paused)
+    {
+        foreach (var tween in _tweens)
+            if (tween.Target == target) tween.Paused = paused;
+    }
+
+    private static bool Gone(SceneObject obj) => obj.IsDestroyed || obj.DestroyPending;
 }
