@@ -20,16 +20,17 @@ public sealed class SkiaImageCodec : IImageCodec
     public OffscreenImage? Decode(byte[] data)
     {
         if (data.Length == 0) return null;
-        using var decoded = SKBitmap.Decode(data);
-        if (decoded == null) return null;
-        var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var encoded = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(encoded);
+        if (codec == null) return null;
+        // Straight into unpremultiplied RGBA, so a PNG comes back exactly as it was written.
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var rgba = new byte[info.BytesSize];
-        using var source = decoded.PeekPixels();
+        SKCodecResult result;
         unsafe
         {
-            fixed (byte* p = rgba)
-                if (source == null || !source.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0)) return null;
+            fixed (byte* p = rgba) result = codec.GetPixels(info, (IntPtr)p);
         }
-        return new OffscreenImage(info.Width, info.Height, rgba);
+        return result == SKCodecResult.Success ? new OffscreenImage(info.Width, info.Height, rgba) : null;
     }
 }

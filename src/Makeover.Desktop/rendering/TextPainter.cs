@@ -31,11 +31,12 @@ public sealed class TextPainter : IDisposable
         float height = (lines.Count - 1) * spacing + (metrics.Descent - metrics.Ascent);
         float top = -height / 2;
         var lefts = new float[lines.Count];
+        var widths = new float[lines.Count];
         var baselines = new float[lines.Count];
         float minX = float.MaxValue, maxX = float.MinValue;
         for (int i = 0; i < lines.Count; i++)
         {
-            float width = font.MeasureText(lines[i]);
+            float width = widths[i] = font.MeasureText(lines[i]);
             lefts[i] = align switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
             baselines[i] = top - metrics.Ascent + i * spacing;
             minX = Math.Min(minX, lefts[i]);
@@ -44,7 +45,7 @@ public sealed class TextPainter : IDisposable
         // Glyphs may reach a little past their advance (round letters, antialiasing): keep a margin.
         float margin = fontSize * 0.1f + 1;
         var bounds = new SKRect(minX - margin, top - margin, maxX + margin, top + height + margin);
-        return new TextBlock(lines, lefts, baselines, fontSize, bounds);
+        return new TextBlock(lines, lefts, widths, baselines, fontSize, bounds);
     }
 
     /// <summary>Draws the block with its anchor at the canvas origin (design pixels, y down).</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Makeover.Desktop.Rendering;
 using Makeover.Platform.Assets;
 using Raylib_cs;
 
@@ -8,24 +9,33 @@ namespace Makeover.Desktop.Window;
 /// The window's textures of the art, one per key at the current art scale. Pictures are rasterized
 /// in the background and uploaded on the main thread a few per frame; until a key's texture at the
 /// new scale is there, its texture at the old scale is drawn (stretched), and a key never seen
-/// before is not drawn at all, so a frame never shows half-made pixels.
+/// before is not drawn at all, so a frame never shows half-made pixels. Textures stay within a
+/// memory budget: pictures made ahead of need stop at it, and ones unused for a while give way.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
+    /// <summary>Texture memory the art may take (a full screen of the biggest backdrops still fits a few times).</summary>
+    public const long BudgetBytes = 256L << 20;
+
+    /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
+    private const long InUseFrames = 120;
+
     private sealed class Entry
     {
         public Texture2D Texture;
         public bool HasTexture;
         public float TextureScale;
+        public long Bytes;
         public RasterJob? Requested;
         public bool RequestedUrgently;
-        public long LastUsedFrame = -1;
+        public long LastUsedFrame = long.MinValue / 2;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly AssetLibrary _assets;
     private readonly RasterQueue _queue;
     private long _frame;
+    private long _bytes;
 
     public ArtTextures(AssetLibrary assets, RasterQueue queue, float scale)
     {
@@ -37,19 +47,35 @@ public sealed class ArtTextures : IDisposable
     /// <summary>The scale new textures are rasterized at (window pixels per design pixel).</summary>
     public float Scale { get; private set; }
 
-    /// <summary>Rasterizes again, at a new scale, every picture that has been asked for; the ones in use first.</summary>
+    /// <summary>Texture memory in use.</summary>
+    public long Bytes => _bytes;
+
+    /// <summary>Rasterizes the pictures in use again at a new scale (the rest too, as far as the budget allows).</summary>
     public void ChangeScale(float scale)
     {
         Scale = scale;
+        long planned = 0;
         foreach (var (key, entry) in _entries)
+        {
+            bool inUse = InUse(entry);
+            if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key) > BudgetBytes)) continue;
+            planned += EstimatedBytes(key);
             Request(key, entry, urgent: entry.LastUsedFrame >= _frame - 1);
+        }
     }
 
-    /// <summary>Asks for pictures ahead of need (a scene's art before the scene shows).</summary>
+    /// <summary>Asks for pictures ahead of need, in the given order, while they fit the budget.</summary>
     public void Prepare(IEnumerable<string> keys)
     {
+        long planned = 0;
+        foreach (var entry in _entries.Values) planned += entry.HasTexture ? entry.Bytes : 0;
         foreach (var key in keys)
-            if (!_entries.ContainsKey(key)) Request(key, _entries[key] = new Entry(), urgent: false);
+        {
+            if (_entries.ContainsKey(key)) continue;
+            planned += EstimatedBytes(key);
+            if (planned > BudgetBytes) return;
+            Request(key, _entries[key] = new Entry(), urgent: false);
+        }
     }
 
     /// <summary>The texture to draw for a key; false while it is not uploaded yet (it is then asked for).</summary>
@@ -96,6 +122,14 @@ public sealed class ArtTextures : IDisposable
         while (_queue.TryTakeFinished(out var rest)) Accept(rest);
     }
 
+    private bool InUse(Entry entry) => entry.LastUsedFrame >= _frame - InUseFrames;
+
+    private long EstimatedBytes(string key)
+    {
+        var sprite = _assets.Sprite(key);
+        return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, Scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, Scale);
+    }
+
     private void Request(string key, Entry entry, bool urgent)
     {
         entry.Requested = new RasterJob(key, _assets.ArtPath(key), Scale);
@@ -105,21 +139,48 @@ public sealed class ArtTextures : IDisposable
 
     private void Accept(RasterResult result)
     {
-        if (result.Error != null) throw result.Error is AssetException ? result.Error : new AssetException($"art file {result.Job.Path} cannot be drawn: {result.Error.Message}");
+        if (result.Error != null)
+            throw result.Error as AssetException ?? new AssetException($"art file {result.Job.Path} cannot be drawn: {result.Error.Message}");
         using var bitmap = result.Bitmap!;
         var entry = _entries[result.Job.Key];
-        // A picture made for a scale that has changed since is only worth showing when there is nothing else.
-        if (result.Job.Scale != Scale && entry.HasTexture) return;
-        if (entry.HasTexture) Raylib.UnloadTexture(entry.Texture);
+        // A picture made for a scale that has changed since is only worth showing when there is nothing else;
+        // one whose request was withdrawn for the budget is not wanted at all.
+        if (entry.Requested == null || (result.Job.Scale != Scale && entry.HasTexture)) return;
+        Unload(entry);
         entry.Texture = TextureUpload.FromBitmap(bitmap);
         entry.HasTexture = true;
         entry.TextureScale = result.Job.Scale;
+        entry.Bytes = 4L * bitmap.Width * bitmap.Height;
+        _bytes += entry.Bytes;
+        if (_bytes > BudgetBytes) FreeForBudget();
+    }
+
+    /// <summary>Unloads the longest-unused textures that are not in use until the budget holds (or only ones in use are left).</summary>
+    private void FreeForBudget()
+    {
+        while (_bytes > BudgetBytes)
+        {
+            Entry? oldest = null;
+            foreach (var entry in _entries.Values)
+                if (entry.HasTexture && !InUse(entry) && (oldest == null || entry.LastUsedFrame < oldest.LastUsedFrame)) oldest = entry;
+            if (oldest == null) return;
+            Unload(oldest);
+            oldest.Requested = null;
+        }
+    }
+
+    private void Unload(Entry entry)
+    {
+        if (!entry.HasTexture) return;
+        Raylib.UnloadTexture(entry.Texture);
+        entry.HasTexture = false;
+        _bytes -= entry.Bytes;
+        entry.Bytes = 0;
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
-            if (entry.HasTexture) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in _entries.Values) Unload(entry);
         _entries.Clear();
     }
 }

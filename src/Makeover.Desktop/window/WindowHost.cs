@@ -23,11 +23,13 @@ public static class WindowHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
+        var loop = new WindowLoop(engine, session, StartWidth, StartHeight);
         RaylibLog.ErrorsOnly();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
         {
+            loop.Dispose();
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
@@ -38,12 +40,12 @@ public static class WindowHost
             Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
             // Flipped sprites turn their quads over; nothing here is one-sided.
             Rlgl.DisableBackfaceCulling();
-            using var loop = new WindowLoop(engine, session);
             loop.Run();
             return 0;
         }
         finally
         {
+            loop.Dispose();
             (engine.Audio as RaylibAudio)?.Dispose();
             Raylib.CloseWindow();
         }

@@ -7,7 +7,10 @@ using Raylib_cs;
 
 namespace Makeover.Desktop.Window;
 
-/// <summary>The frames of a run in an open window, from the first one until the run or the window ends.</summary>
+/// <summary>
+/// The frames of a run in a window, from the first one until the run or the window ends. It is made
+/// before the window opens, so that the first scene's pictures rasterize while the window comes up.
+/// </summary>
 internal sealed class WindowLoop : IDisposable
 {
     /// <summary>Longest game step after a stall (a dragged window, a slow disk), so nothing jumps far.</summary>
@@ -32,17 +35,18 @@ internal sealed class WindowLoop : IDisposable
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
 
-    public WindowLoop(Engine engine, RunSession session)
+    public WindowLoop(Engine engine, RunSession session, int windowWidth, int windowHeight)
     {
         _engine = engine;
         _session = session;
-        _view = CurrentView();
+        _view = Letterbox.Fit(windowWidth, windowHeight);
         _scale = new ScaleWatcher(_view.Scale);
         _raster = new RasterQueue(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
         _text = new TextTextures(_painter);
         _drawer = new SceneDrawer(_art, _text);
+        _drawer.Request(engine);
     }
 
     public void Run()

@@ -1,0 +1,74 @@
+using Makeover.Desktop.Rendering;
+using Makeover.Platform.Rendering;
+using Xunit;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class SkiaImageCodecTests
+{
+    private readonly SkiaImageCodec _codec = new();
+
+    private static OffscreenImage Gradient(int width, int height, byte alpha)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int i = (y * width + x) * 4;
+                rgba[i] = (byte)(x * 255 / Math.Max(1, width - 1));
+                rgba[i + 1] = (byte)(y * 255 / Math.Max(1, height - 1));
+                rgba[i + 2] = 90;
+                rgba[i + 3] = alpha;
+            }
+        return new OffscreenImage(width, height, rgba);
+    }
+
+    [Theory]
+    [InlineData(17, 9, 255)]
+    [InlineData(1, 1, 255)]
+    [InlineData(8, 8, 200)]
+    public void PngKeepsEveryPixel(int width, int height, byte alpha)
+    {
+        var image = Gradient(width, height, alpha);
+
+        var back = _codec.Decode(_codec.Encode(image, ImageFormat.Png));
+
+        Assert.NotNull(back);
+        Assert.Equal((width, height), (back!.Width, back.Height));
+        Assert.Equal(image.Rgba, back.Rgba);
+    }
+
+    [Fact]
+    public void JpegComesBackCloseAndOpaque()
+    {
+        var image = Gradient(32, 32, 255);
+
+        var bytes = _codec.Encode(image, ImageFormat.Jpeg, quality: 95);
+        var back = _codec.Decode(bytes)!;
+
+        Assert.Equal(new byte[] { 0xFF, 0xD8 }, bytes[..2]);
+        Assert.Equal((32, 32), (back.Width, back.Height));
+        for (int i = 0; i < image.Rgba.Length; i++)
+            Assert.InRange(back.Rgba[i] - image.Rgba[i], -12, 12);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5 })]
+    [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0 })]
+    public void UnreadableBytesDecodeToNull(byte[] data) => Assert.Null(_codec.Decode(data));
+
+    [Fact]
+    public void CutShortPngDecodesToNull()
+    {
+        var bytes = _codec.Encode(Gradient(40, 40, 255), ImageFormat.Png);
+
+        Assert.Null(_codec.Decode(bytes[..(bytes.Length / 2)]));
+    }
+
+    [Fact]
+    public void PixelsThatDoNotMatchTheSizeAreRefused()
+    {
+        Assert.Throws<ArgumentException>(() => _codec.Encode(new OffscreenImage(4, 4, new byte[10]), ImageFormat.Png));
+    }
+}

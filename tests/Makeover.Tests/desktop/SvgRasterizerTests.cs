@@ -1,0 +1,75 @@
+using Makeover.Desktop.Rendering;
+using Makeover.Platform.Assets;
+using SkiaSharp;
+using Xunit;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class SvgRasterizerTests
+{
+    [Theory]
+    [InlineData(200, 100, 1f, 200, 100)]
+    [InlineData(200, 100, 1.5f, 300, 150)]
+    [InlineData(200, 100, 0.333f, 67, 34)]
+    [InlineData(3, 3, 0.01f, 1, 1)]
+    public void BitmapIsTheDrawingAtTheScale(int width, int height, float scale, int expectedWidth, int expectedHeight)
+    {
+        using var art = new ArtFolder();
+        var path = art.AddBlock("block", width, height, "#FF0000");
+
+        using var bitmap = SvgRasterizer.Rasterize(path, scale);
+
+        Assert.Equal((expectedWidth, expectedHeight), (bitmap.Width, bitmap.Height));
+        Assert.Equal(SKColorType.Rgba8888, bitmap.ColorType);
+        // The drawing covers the bitmap to its last pixel, though the size was rounded up.
+        Assert.Equal(new SKColor(255, 0, 0, 255), bitmap.GetPixel(expectedWidth - 1, expectedHeight - 1));
+    }
+
+    [Fact]
+    public void ViewBoxIsStretchedToTheDeclaredSize()
+    {
+        using var art = new ArtFolder();
+        var path = art.Add("small-box", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 10 10">
+              <rect width="5" height="10" fill="#0000FF"/>
+            </svg>
+            """);
+
+        using var bitmap = SvgRasterizer.Rasterize(path, 1);
+
+        Assert.Equal(100, bitmap.Width);
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(45, 50));
+        Assert.Equal(0, bitmap.GetPixel(55, 50).Alpha);
+    }
+
+    [Fact]
+    public void HalfTransparentPixelsArePremultiplied()
+    {
+        using var art = new ArtFolder();
+        var path = art.Add("glass", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#FFFFFF" fill-opacity="0.5"/></svg>
+            """);
+
+        using var bitmap = SvgRasterizer.Rasterize(path, 1);
+
+        Assert.Equal(SKAlphaType.Premul, bitmap.AlphaType);
+        var bytes = bitmap.GetPixelSpan().Slice((5 * 10 + 5) * 4, 4).ToArray();
+        Assert.InRange(bytes[3], 126, 129);
+        Assert.InRange(bytes[0], 126, 129); // white at half alpha is stored as half white
+    }
+
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("not-xml", "this is not an svg <<<")]
+    [InlineData("no-size", """<svg xmlns="http://www.w3.org/2000/svg"><rect width="4" height="4"/></svg>""")]
+    [InlineData("not-svg", """<html width="4" height="4"></html>""")]
+    public void BrokenArtNamesTheFile(string key, string? content)
+    {
+        using var art = new ArtFolder();
+        var path = content == null ? art.Assets.ArtPath(key) : art.Add(key, content);
+
+        var error = Assert.Throws<AssetException>(() => SvgRasterizer.Rasterize(path, 1));
+
+        Assert.Contains(path, error.Message);
+    }
+}
