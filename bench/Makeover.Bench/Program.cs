@@ -1,0 +1,59 @@
+// Speed figures of the engine and the program (run in Release):
+//   frame        headless frame cost of the stress scene (target: median at most 0.5 ms)
+//   window       the stress scene in the window at 1440 x 960 under DISPLAY (target: at least 60 fps)
+//   startup      program start to its first drawn frame (target: at most 1 s)
+//   scene NAME   headless frame cost of one of the game's scenes, and its fps in the window under DISPLAY
+//   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
+using Makeover.Bench;
+
+const int WarmUp = 300, Measured = 2000;
+const double WindowSeconds = 10;
+
+switch (args)
+{
+    case ["frame"]:
+    {
+        var engine = Engines.Stress(window: false);
+        var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
+        var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
+        Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
+        return 0;
+    }
+    case ["window"]:
+        return Window(Engines.Stress(window: true), "stress scene");
+    case ["startup"]:
+        return StartupBench.Run(runs: 5);
+    case ["scene", var name]:
+    {
+        var engine = Engines.Game(window: false);
+        if (engine.Scenes.IndexOf(name) < 0)
+        {
+            Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
+            return 2;
+        }
+        engine.Boot(name);
+        Console.WriteLine($"{name} headless: {HeadlessFrames.Measure(engine, WarmUp, Measured).Summary()} (ends in {engine.Scenes.Current?.Name})");
+        if (!WindowFrames.HasDisplay) return 0;
+        var inWindow = Engines.Game(window: true);
+        inWindow.Boot(name);
+        return Window(inWindow, name);
+    }
+    case ["switch"]:
+        return SwitchBench.Run();
+    default:
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch");
+        return 2;
+}
+
+static int Window(Makeover.Platform.Engine.Engine engine, string what)
+{
+    if (!WindowFrames.HasDisplay)
+    {
+        Console.Error.WriteLine("no DISPLAY: start one (for example Xvfb :99) and set DISPLAY");
+        return 2;
+    }
+    var probe = WindowFrames.Measure(engine, WindowSeconds);
+    if (probe == null) return 1;
+    Console.WriteLine($"{what} in the window: {WindowFrames.Summary(probe)}");
+    return 0;
+}
