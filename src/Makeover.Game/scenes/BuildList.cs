@@ -8,6 +8,13 @@ public static class BuildList
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } = new SceneDefinition[]
     {
-        new(SceneNames.Title, DemoScene.Build),
+        new(SceneNames.Title, TitleScene.Build),
+        new(SceneNames.Selection, SelectionScene.Build),
+        new(SceneNames.Loading, LoadingScene.Build),
+        new(SceneNames.Spa, SpaScene.Build),
+        new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
+        new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
+        new(SceneNames.DressUpPhoto, StandInScenes.Showing("shell/photo-bg", "Photo Shoot")),
+        new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
     };
 }

@@ -1,0 +1,21 @@
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game.App;
+
+/// <summary>Runs a scene whose activity is still to come: landscape, 3:2, and the back key or button to the selection scene.</summary>
+public sealed class StandInScene : Component
+{
+    protected override void OnStart()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        Engine.MainCamera!.Aspect = 1.5f;
+    }
+
+    protected override void OnFrame()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        if (Input.BackHeld) OnBack();
+    }
+
+    public void OnBack() => Engine.Scenes.Load(SceneNames.SelectionIndex);
+}
