@@ -1,0 +1,117 @@
+using Makeover.Game.App;
+using Makeover.Platform.Engine;
+using Xunit;
+
+namespace Makeover.Tests.App;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void PlayOpensTheLoadingScene()
+    {
+        var run = TitleRun.ToMenu();
+        run.Tap("Play");
+        Assert.Equal(SceneNames.Loading, run.Scene);
+    }
+
+    [Fact]
+    public void TheTitleStoresTheConsentAsOneEachTimeItStarts()
+    {
+        using var folder = new Hosts.TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, Preferences.FileName), "{\"ConsentSet\": 0, \"Privacy\": 1}");
+        var run = new GameRun(SceneNames.Title, new EngineOptions { DataDirectory = folder.Path });
+        Assert.Equal(0, run.Engine.Preferences.GetInt("ConsentSet"));
+        run.Step();
+        Assert.Equal(1, run.Engine.Preferences.GetInt("ConsentSet"));
+
+        run.Engine.Preferences.SetInt("ConsentSet", 0);
+        run.Engine.Scenes.Load(SceneNames.TitleIndex);
+        run.Step(2);
+        Assert.Equal(1, run.Engine.Preferences.GetInt("ConsentSet"));
+        Assert.Equal(1, new Preferences(folder.Path, new Log()).GetInt("ConsentSet"));
+        Assert.Equal(1, run.Engine.Preferences.GetInt("Privacy"));
+    }
+
+    [Fact]
+    public void TheTitleAsksForAWindowAndLandscape()
+    {
+        var run = new GameRun(SceneNames.Title);
+        run.Engine.Screen.FullScreen = true;
+        run.Engine.Screen.Orientation = ScreenOrientation.Portrait;
+        run.Step();
+        Assert.False(run.Engine.Screen.FullScreen);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, run.Engine.Screen.Orientation);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void RateOpensTheStorePageAndALinkThatCannotOpenIsOneLogLine(bool opens, int logLines)
+    {
+        var system = new LinkOpener(opens);
+        var run = TitleRun.ToMenu(new EngineOptions { System = system });
+        int linesBefore = run.Engine.Log.Lines.Count;
+        run.Tap("RateUs");
+        Assert.Equal(new[] { "market://details?id=org.example.makeover" }, system.Opened);
+        var newLines = run.Engine.Log.Lines.Skip(linesBefore).ToList();
+        Assert.Equal(logLines, newLines.Count(l => l.Text.Contains("market://details?id=org.example.makeover")));
+        run.Step(30);
+        Assert.Equal(SceneNames.Title, run.Scene);
+    }
+
+    [Fact]
+    public void ThePrivacyPageOpensOverTheMenuTakesItsTouchesAndClosesWithOk()
+    {
+        var run = TitleRun.ToMenu();
+        var page = run.Find("PrivacyCanvas");
+        Assert.False(page.ActiveSelf);
+        run.Tap("PrivacyBtn");
+        Assert.True(page.ActiveSelf);
+
+        // The rate button lies under the page's shade.
+        run.Tap("RateUs");
+        Assert.Empty(((InertSystemServices)run.Engine.System).OpenedLinks);
+
+        run.Tap("PrivacyOk");
+        Assert.False(page.ActiveSelf);
+        run.Tap("Play");
+        Assert.Equal(SceneNames.Loading, run.Scene);
+    }
+
+    [Fact]
+    public void TheMusicPlaysOnceForTheWholeRunAndOnlyOneMusicObjectAndAdsHolderRemain()
+    {
+        var audio = new RecordingAudio();
+        var run = new GameRun(SceneNames.Title, new EngineOptions { Audio = audio });
+        run.Step();
+        var keeper = BgSoundController.Instance;
+        var ads = MobAdsNetwork.instance;
+        Assert.NotNull(keeper);
+
+        run.Engine.Scenes.Load(SceneNames.Selection);
+        run.Step(3);
+        run.Engine.Scenes.Load(SceneNames.TitleIndex);
+        run.Step(3);
+
+        Assert.Same(keeper, BgSoundController.Instance);
+        Assert.Same(ads, MobAdsNetwork.instance);
+        var everything = run.Engine.Scenes.AllRoots().SelectMany(r => r.SelfAndDescendants()).ToList();
+        Assert.Single(everything, o => o.Name == "BgSound");
+        Assert.Single(everything, o => o.Name == nameof(MobAdsNetwork));
+        Assert.Equal(1, audio.PlayCount("music-loop"));
+        Assert.True(keeper!.Owner.GetComponent<Platform.Audio.AudioSource>()!.IsPlaying);
+        Assert.Contains(audio.Played, p => p is { Clip: "music-loop", Loop: true });
+    }
+
+    private sealed class LinkOpener(bool opens) : ISystemServices
+    {
+        public List<string> Opened { get; } = new();
+        public string StoreIdentifier => "org.example.makeover";
+
+        public bool OpenLink(string url)
+        {
+            Opened.Add(url);
+            return opens;
+        }
+    }
+}
