@@ -18,7 +18,7 @@ public static class WindowHost
     /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
     public static int Run(Engine engine, RunSession session)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable) || !DisplayCheck.XServerAnswers())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
