@@ -38,7 +38,9 @@ public static class SpaScene
         clock.LocalScale = new System.Numerics.Vector3(0, 0, 1);
         clock.AddComponent<ButtonEffect>();
 
+        // The next button breathes from the start, so it invites a press as soon as it has jumped in.
         var next = b.Sprite("NextBtn", "spa/next", 6.00f, 0.47f, 20);
+        next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller, nameof(SpaObj.OnNextBtn));
     }
 

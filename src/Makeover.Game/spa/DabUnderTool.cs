@@ -15,7 +15,7 @@ public sealed class DabUnderTool : Component
     public Vector2 AreaMin { get; set; }
     public Vector2 AreaMax { get; set; }
 
-    public float FillPerSecond { get; set; } = 1.2f;
+    public float FillPerSecond { get; set; } = 2.5f;
 
     protected override void OnFrame()
     {
