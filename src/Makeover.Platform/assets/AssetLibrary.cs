@@ -45,7 +45,7 @@ public sealed class AssetLibrary
         if (!File.Exists(FontPath)) problems.Add($"missing font {FontPath}");
         foreach (var (folder, pattern, check) in new (string, string, Action<string>)[]
                  {
-                     ("art", "*.svg", f => ReadSvgSize(f)),
+                     ("art", "*.svg", f => { ReadSvgSize(f); CheckWellFormed(f); }),
                      ("sounds", "*.wav", f => WavInfo.ReadDuration(f)),
                  })
         {
@@ -73,6 +73,20 @@ public sealed class AssetLibrary
             var box = reader.GetAttribute("viewBox")?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
             if (box is { Length: 4 } && Number(box[2]) is { } bw && Number(box[3]) is { } bh) return (bw, bh);
             throw new AssetException($"art file {path} gives no width and height");
+        }
+        catch (XmlException e)
+        {
+            throw new AssetException($"art file {path} is not valid XML: {e.Message}");
+        }
+    }
+
+    /// <summary>Reads the whole document, so a file broken after its first element is caught at start.</summary>
+    private static void CheckWellFormed(string path)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            while (reader.Read()) { }
         }
         catch (XmlException e)
         {

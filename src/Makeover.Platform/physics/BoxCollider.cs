@@ -32,21 +32,21 @@ public sealed class BoxCollider : Component
 
     public bool IsLive => Enabled && !RemovePending && !Destroyed && Owner.ActiveInHierarchy;
 
-    /// <summary>The four corners of the box in world x and y.</summary>
+    /// <summary>The world rectangle (x and y) that holds the box, turned and scaled with its object.</summary>
     public (Vector2 Min, Vector2 Max) WorldBounds()
     {
         var m = Owner.LocalToWorld;
-        var half = new Vector2(_size.X / 2, _size.Y / 2);
-        var c = new Vector2(Center.X, Center.Y);
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var corner in new[] { c - half, c + new Vector2(half.X, -half.Y), c + half, c + new Vector2(-half.X, half.Y) })
-        {
-            var w = Vector2.Transform(corner, m);
-            min = Vector2.Min(min, w);
-            max = Vector2.Max(max, w);
-        }
-        return (min, max);
+        var centre = Vector2.Transform(new Vector2(Center.X, Center.Y), m);
+        // Half extents of a turned box: the absolute values of the matrix's axes times the half size.
+        float hx = _size.X / 2, hy = _size.Y / 2;
+        var extent = new Vector2(MathF.Abs(m.M11) * hx + MathF.Abs(m.M21) * hy, MathF.Abs(m.M12) * hx + MathF.Abs(m.M22) * hy);
+        return (centre - extent, centre + extent);
     }
+
+    /// <summary>A number that tells this collider apart from every other one of the run.</summary>
+    internal long Id => _id == 0 ? _id = Engine.NextCreationIndex() : _id;
+
+    private long _id;
 
     /// <summary>Whether a world point lies inside the box's outline (the box turns with its object).</summary>
     public bool ContainsXY(Vector2 world)

@@ -8,9 +8,10 @@ namespace Makeover.Platform.Physics;
 /// Each step moves the rigid bodies (gravity), then finds the contacts.
 /// Contact rule: two enabled colliders on active objects touch when their world rectangles overlap in
 /// x and y (depth is ignored) and at least one of the two objects has a rigid body; colliders on the
-/// same object never touch. A pair that touches now but did not at the previous step gets contact
-/// begin; every touching pair then gets contact stay. The callbacks run after the detection, in pair
-/// order, each only while both colliders are still live (a callback may switch one off).
+/// same object never touch. Only pairs where a side has a contact handler are followed. A pair that
+/// touches now but did not at the previous step gets contact begin; every touching pair then gets
+/// contact stay. The callbacks run after the detection, in pair order, each only while both colliders
+/// are still live (a callback may switch one off).
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -18,8 +19,18 @@ public sealed class PhysicsWorld
     private const int MaxStepsPerFrame = 8;
 
     private readonly Engine.Engine _engine;
-    private HashSet<(BoxCollider, BoxCollider)> _touching = new();
+    private readonly List<Entry> _entries = new();
+    private readonly List<(int A, int B, bool Began)> _pairs = new();
+    private HashSet<(long, long)> _touching = new();
+    private HashSet<(long, long)> _touchingNow = new();
     private double _accumulated;
+
+    private struct Entry
+    {
+        public BoxCollider Collider;
+        public Vector2 Min, Max;
+        public bool Body, Handlers;
+    }
 
     internal PhysicsWorld(Engine.Engine engine) => _engine = engine;
 
@@ -42,45 +53,74 @@ public sealed class PhysicsWorld
     private void Step()
     {
         StepCount++;
-        var colliders = new List<BoxCollider>();
+        _entries.Clear();
         foreach (var c in _engine.Lifecycle.All)
         {
-            if (c is RigidBody body && body.IsActiveAndEnabled && body.UseGravity)
+            if (c is RigidBody body && body.UseGravity && body.IsActiveAndEnabled)
             {
                 body.Velocity += Gravity * Time.FixedStep;
                 body.Owner.Position += body.Velocity * Time.FixedStep;
             }
-            else if (c is BoxCollider collider && collider.IsLive) colliders.Add(collider);
+        }
+        foreach (var c in _engine.Lifecycle.All)
+        {
+            if (c is not BoxCollider collider || !collider.IsLive) continue;
+            var (min, max) = collider.WorldBounds();
+            _entries.Add(new Entry
+            {
+                Collider = collider, Min = min, Max = max,
+                Body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true },
+                Handlers = HasHandler(collider.Owner),
+            });
         }
 
-        var bounds = colliders.Select(c => c.WorldBounds()).ToArray();
-        var bodies = colliders.Select(c => c.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true }).ToArray();
-        var now = new HashSet<(BoxCollider, BoxCollider)>();
-        var order = new List<(BoxCollider A, BoxCollider B, bool Began)>();
-        for (int i = 0; i < colliders.Count; i++)
-            for (int j = i + 1; j < colliders.Count; j++)
+        _pairs.Clear();
+        _touchingNow.Clear();
+        var entries = _entries;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var a = entries[i];
+            for (int j = i + 1; j < entries.Count; j++)
             {
-                if (!bodies[i] && !bodies[j]) continue;
-                if (colliders[i].Owner == colliders[j].Owner) continue;
-                var (aMin, aMax) = bounds[i];
-                var (bMin, bMax) = bounds[j];
-                if (aMin.X >= bMax.X || bMin.X >= aMax.X || aMin.Y >= bMax.Y || bMin.Y >= aMax.Y) continue;
-                var pair = (colliders[i], colliders[j]);
-                now.Add(pair);
-                order.Add((pair.Item1, pair.Item2, !_touching.Contains(pair)));
+                var b = entries[j];
+                if (!(a.Body || b.Body) || !(a.Handlers || b.Handlers)) continue;
+                if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) continue;
+                if (a.Collider.Owner == b.Collider.Owner) continue;
+                var key = (a.Collider.Id, b.Collider.Id);
+                _touchingNow.Add(key);
+                _pairs.Add((i, j, !_touching.Contains(key)));
             }
-        _touching = now;
+        }
+        (_touching, _touchingNow) = (_touchingNow, _touching);
 
-        foreach (var (a, b, began) in order)
-            if (began) { Notify(a, b, begin: true); Notify(b, a, begin: true); }
-        foreach (var (a, b, _) in order) { Notify(a, b, begin: false); Notify(b, a, begin: false); }
+        foreach (var (i, j, began) in _pairs)
+            if (began)
+            {
+                Notify(entries[i].Collider, entries[j].Collider, begin: true);
+                Notify(entries[j].Collider, entries[i].Collider, begin: true);
+            }
+        foreach (var (i, j, _) in _pairs)
+        {
+            Notify(entries[i].Collider, entries[j].Collider, begin: false);
+            Notify(entries[j].Collider, entries[i].Collider, begin: false);
+        }
+    }
+
+    private static bool HasHandler(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IContactHandler && components[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     private static void Notify(BoxCollider self, BoxCollider other, bool begin)
     {
-        foreach (var c in self.Owner.Components.ToArray())
+        // Indexed on purpose: a callback may attach components, which only ever go to the end.
+        var components = self.Owner.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not IContactHandler handler || !c.IsActiveAndEnabled) continue;
+            if (components[i] is not IContactHandler handler || !components[i].IsActiveAndEnabled) continue;
             if (!self.IsLive || !other.IsLive) return;
             if (begin) handler.OnContactBegin(other);
             else handler.OnContactStay(other);

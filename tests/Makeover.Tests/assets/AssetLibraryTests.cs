@@ -1,0 +1,54 @@
+using Makeover.Platform.Assets;
+using Xunit;
+
+namespace Makeover.Tests.Assets;
+
+public sealed class AssetLibraryTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "makeover-assets-" + Guid.NewGuid().ToString("N"));
+
+    public AssetLibraryTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "art"));
+        Directory.CreateDirectory(Path.Combine(_root, "sounds"));
+        Directory.CreateDirectory(Path.Combine(_root, "fonts"));
+        File.WriteAllText(Path.Combine(_root, "fonts", "Quicksand-Bold.ttf"), "font");
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void TheShippedAssetsAreAllSound() => Assert.Empty(AssetLibrary.NextToProgram().Validate());
+
+    [Theory]
+    [InlineData("<svg width=\"120\" height=\"80\"/>", 120, 80)]
+    [InlineData("<svg viewBox=\"0 0 340 440\"></svg>", 340, 440)]
+    [InlineData("<svg width=\"50px\" height=\"20px\" viewBox=\"0 0 9 9\"/>", 50, 20)]
+    public void ASpriteTakesItsSizeFromTheSvg(string svg, float width, float height)
+    {
+        File.WriteAllText(Path.Combine(_root, "art", "thing.svg"), svg);
+        var sprite = new AssetLibrary(_root).Sprite("thing");
+        Assert.Equal((width, height), (sprite.PixelWidth, sprite.PixelHeight));
+        Assert.Equal(width / 100f, sprite.Width);
+    }
+
+    [Theory]
+    [InlineData("art/broken.svg", "<svg width=\"10\" height=\"10\"><rect></svg>")]
+    [InlineData("art/nosize.svg", "<svg/>")]
+    [InlineData("art/notsvg.svg", "<html/>")]
+    [InlineData("sounds/short.wav", "RIFF")]
+    [InlineData("sounds/text.wav", "not a wave file at all")]
+    public void ABrokenFileIsReportedByName(string file, string content)
+    {
+        File.WriteAllText(Path.Combine(_root, file), content);
+        var problems = new AssetLibrary(_root).Validate();
+        Assert.Contains(problems, p => p.Contains(Path.GetFileName(file)));
+    }
+
+    [Fact]
+    public void AMissingSpriteThrowsWithTheFileName()
+    {
+        var e = Assert.Throws<AssetException>(() => new AssetLibrary(_root).Sprite("spa/nowhere"));
+        Assert.Contains("nowhere.svg", e.Message);
+    }
+}
