@@ -4,6 +4,8 @@
 //   startup      program start to its first drawn frame (target: at most 1 s)
 //   scene NAME   headless frame cost of one of the game's scenes, and its fps in the window under DISPLAY
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
+//   spa [FILE]   the spa's recorded play-through: headless frame cost (target: median at most 0.5 ms)
+//                and in the window at 1440 x 960 under DISPLAY (target: at least 60 fps throughout)
 using Makeover.Bench;
 
 const int WarmUp = 300, Measured = 2000;
@@ -40,8 +42,12 @@ switch (args)
     }
     case ["switch"]:
         return SwitchBench.Run();
+    case ["spa"]:
+        return SpaBench.Run(SpaBench.DefaultRecording);
+    case ["spa", var recording]:
+        return SpaBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING]");
         return 2;
 }
 
