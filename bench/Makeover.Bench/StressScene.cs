@@ -24,7 +24,7 @@ public static class StressScene
     {
         var b = new SceneBuilder(scene);
         b.Camera();
-        b.Sprite("Background", "demo/demo-bg", 0, 0, 0);
+        b.Sprite("Background", "shell/menu-bg", 0, 0, 0);
         for (int i = 0; i < Sprites; i++)
         {
             // A 40 x 25 grid over the 9.6 x 6.4 view.

@@ -58,8 +58,8 @@ internal sealed class TouchButtonScene
         target.Calls = Calls;
         target.Log = Log;
 
-        var obj = b.Sprite("Button", "demo/demo-button", 0, 0, 10);
-        var pictures = new[] { "demo/demo-button", "ui/btn-yes", "ui/btn-no", "ui/btn-ok" }.Select(b.Art);
+        var obj = b.Sprite("Button", "shell/btn-play", 0, 0, 10);
+        var pictures = new[] { "shell/btn-play", "ui/btn-yes", "ui/btn-no", "ui/btn-ok" }.Select(b.Art);
         obj.AddComponent<CollectionSprite>().Collection = new SpriteCollection("buttons", pictures);
 
         var button = obj.AddComponent<TouchButton>();

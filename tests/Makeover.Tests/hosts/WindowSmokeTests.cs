@@ -1,15 +1,14 @@
 using System.Diagnostics;
 using System.Text;
 using Makeover.Desktop.Rendering;
-using Makeover.Game.Scenes;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Makeover.Tests.Hosts;
 
 /// <summary>
-/// The real program in a real window: it opens, draws the demo scene, takes a click on the demo button
-/// and writes a screenshot of its framebuffer. Without a display it starts its own Xvfb; it returns
+/// The real program in a real window: it opens on the title scene, takes a click on Play once the menu
+/// is in and writes a screenshot of its framebuffer. Without a display it starts its own Xvfb; it returns
 /// early with a message (and passes) only when Xvfb is not installed. And where no X server answers,
 /// the program says to run headless instead.
 /// </summary>
@@ -21,7 +20,7 @@ public sealed class WindowSmokeTests
     public WindowSmokeTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void WindowShowsTheDemoAndItsButtonTakesAClick_ReturnsEarlyWithAMessageWhenXvfbIsMissing()
+    public void WindowShowsTheMenuAndPlayTakesAClick_ReturnsEarlyWithAMessageWhenXvfbIsMissing()
     {
         XvfbDisplay? ownDisplay = null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -43,19 +42,21 @@ public sealed class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder, "window.png");
-            using var game = StartGame(display, null, "--frames", "300", "--screenshot", screenshot,
-                "--data-dir", Path.Combine(folder, "data"), "--scene", DemoSceneIndex().ToString());
+            // About 15 s at 60 frames a second: the splash, the click and the loading scene that it opens.
+            using var game = StartGame(display, null, "--frames", "900", "--screenshot", screenshot,
+                "--data-dir", Path.Combine(folder, "data"));
 
             var window = Xdotool(display, "search", "--sync", "--name", "^Makeover$").Split('\n')[0].Trim();
             Assert.False(string.IsNullOrEmpty(window), "no window named Makeover appeared");
-            // The window is 1440 x 960 and the demo button sits in its middle. Raylib looks at the mouse
-            // buttons once per frame, so a press and release within one frame would go unseen: hold it a moment.
-            Xdotool(display, "mousemove", "--window", window, "720", "480", "mousedown", "1", "sleep", "0.2", "mouseup", "1");
+            // The splash takes about 5 s, then the menu is in. The window is 1440 x 960 and Play sits at
+            // the design point (480, 475). Raylib looks at the mouse buttons once per frame, so a press and
+            // release within one frame would go unseen: hold it a moment.
+            Xdotool(display, "sleep", "7", "mousemove", "--window", window, "720", "712", "mousedown", "1", "sleep", "0.25", "mouseup", "1");
 
             var (code, errors) = game.WaitForEnd(ProcessTimeout);
             _output.WriteLine(errors);
             Assert.Equal(0, code);
-            Assert.Contains("Demo button pressed", errors);
+            Assert.Contains("Loaded scene \"LoadingScene\"", errors);
 
             var image = new SkiaImageCodec().Decode(File.ReadAllBytes(screenshot));
             Assert.NotNull(image);
@@ -99,17 +100,6 @@ public sealed class WindowSmokeTests
     {
         for (int n = 900; ; n++)
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return ":" + n;
-    }
-
-    /// <summary>The build index of the scene that shows the demo button.</summary>
-    private static int DemoSceneIndex()
-    {
-        Action<Makeover.Platform.Engine.Scene> demo = DemoScene.Build;
-        var scenes = BuildList.Scenes;
-        for (int i = 0; i < scenes.Count; i++)
-            if (scenes[i].Build.Equals(demo)) return i;
-        Assert.Fail("no scene of the build list is the demo scene, so there is no demo button to click");
-        return -1;
     }
 
     private static GameProcess StartGame(string? display, string? wayland, params string[] args)

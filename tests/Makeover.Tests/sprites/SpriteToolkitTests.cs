@@ -13,7 +13,7 @@ public sealed class SpriteToolkitTests
     {
         var b = new SceneBuilder(s);
         b.Camera();
-        b.Sprite("Thing", "demo/demo-button", 0, 0, 1);
+        b.Sprite("Thing", "shell/btn-play", 0, 0, 1);
     });
 
     [Theory]
@@ -52,14 +52,14 @@ public sealed class SpriteToolkitTests
 
     [Theory]
     [InlineData("", -1)]
-    [InlineData("demo-button", 0)]
+    [InlineData("btn-play", 0)]
     [InlineData("btn-ok", 1)]    // the name is the last part of the art key
     [InlineData("ui/btn-ok", -1)]
     [InlineData("missing", -1)]
     public void ACollectionFindsSpritesByName(string name, int id)
     {
         var f = OneSprite();
-        var collection = new SpriteCollection("set", new[] { "demo/demo-button", "ui/btn-ok" }.Select(f.Engine.Assets.Sprite));
+        var collection = new SpriteCollection("set", new[] { "shell/btn-play", "ui/btn-ok" }.Select(f.Engine.Assets.Sprite));
         Assert.Equal(id, collection.IdOf(name));
     }
 
@@ -68,7 +68,7 @@ public sealed class SpriteToolkitTests
     {
         var f = OneSprite();
         var shown = f.Find("Thing").AddComponent<CollectionSprite>();
-        shown.Collection = new SpriteCollection("set", new[] { "demo/demo-button", "ui/btn-ok" }.Select(f.Engine.Assets.Sprite));
+        shown.Collection = new SpriteCollection("set", new[] { "shell/btn-play", "ui/btn-ok" }.Select(f.Engine.Assets.Sprite));
         shown.SetSprite(1);
         shown.SetSprite(-1);
         shown.SetSprite(2);

@@ -60,7 +60,7 @@ public sealed class CanvasDrawTests
         {
             var b = new SceneBuilder(s);
             b.Camera();
-            b.Sprite("World", "demo/demo-bg", 0, 0, 1000);
+            b.Sprite("World", "shell/menu-bg", 0, 0, 1000);
             foreach (var (name, order, panelArt, iconArt) in new[] { ("Front", 5, "ui/btn-ok", "ui/btn-yes"), ("Back", 1, "ui/btn-home", "ui/btn-back") })
             {
                 var canvas = b.Empty(name);
@@ -74,6 +74,6 @@ public sealed class CanvasDrawTests
             s.Engine.Find("Back hidden")!.SetActive(false);
         });
         var keys = DrawList.Collect(f.Engine).Select(i => i.Sprite!.Key);
-        Assert.Equal(new[] { "demo/demo-bg", "ui/btn-home", "ui/btn-back", "ui/btn-ok", "ui/btn-yes" }, keys);
+        Assert.Equal(new[] { "shell/menu-bg", "ui/btn-home", "ui/btn-back", "ui/btn-ok", "ui/btn-yes" }, keys);
     }
 }

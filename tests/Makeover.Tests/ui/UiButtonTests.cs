@@ -37,7 +37,7 @@ public sealed class UiButtonTests
             {
                 var b = new SceneBuilder(s);
                 b.Camera();
-                var board = b.Sprite("Board", "demo/demo-button", 0, 0, 0);
+                var board = b.Sprite("Board", "shell/btn-play", 0, 0, 0);
                 b.Collider(board, 3, 3);
                 board.AddComponent<WorldPresses>();
                 board.AddComponent<HandlerRecorder>().Calls = BoardCalls;
