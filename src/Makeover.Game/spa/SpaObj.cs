@@ -47,7 +47,11 @@ public sealed class SpaObj : Component
         if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
     }
 
-    /// <summary>A tray button was pressed: its tool (child i − 1 of "ToDrag") is picked up by the same touch.</summary>
+    /// <summary>
+    /// A tray button was pressed: its tool (child i − 1 of "ToDrag") is picked up by the same touch.
+    /// The button reports the press after its little press animation; a tap that was already lifted by
+    /// then gets its release at once, or the tool would hang lifted and tilted with the eyes shut.
+    /// </summary>
     public void Obj_Click(int i)
     {
         var tool = Find("ToDrag")!.GetChild(i - 1);
@@ -55,6 +59,7 @@ public sealed class SpaObj : Component
         var drag = tool.AddComponent<SpaDrag>();
         drag.RecordRestPose();
         drag.Press(Input.PointerPosition);
+        if (!Input.PointerHeld) drag.Release();
     }
 
     /// <summary>The scrub's tick: the scrub is on the face, the applicator goes and the cucumbers wait.</summary>

@@ -28,6 +28,8 @@ public sealed class SpaDragTests
     {
         var spa = WithToolOnTheCounter("Cotton");
         spa.Find("Cotton").AddComponent<ScaleBtnEffect>();
+        // A stage that ends after a release restarts the blink once more, so two can be on the lids.
+        spa.Find("Blink").AddComponent<BlinkEffect>();
         spa.Step(10);
 
         spa.PickUp("Cotton");

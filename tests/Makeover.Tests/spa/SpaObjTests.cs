@@ -48,6 +48,26 @@ public sealed class SpaObjTests
         Assert.Equal(before.Y - 0.5f, wash.Position.Y, 3);
     }
 
+    [Fact]
+    public void ATrayToolTappedFasterThanItsButtonAnswersIsPutBackAtOnce()
+    {
+        var spa = new SpaRun();
+        spa.Get<TouchButton>("Cotton").Enabled = true;
+        spa.PressOn("Cotton");
+        spa.Release();
+        spa.StepUntil(() => spa.Draggable("Cotton"), 0.5f, "the button's answer");
+        spa.StepSeconds(0.5f);
+
+        Assert.Equal(18, spa.Get<SpriteRenderer>("Cotton").SortingOrder);
+        Assert.Equal(0, spa.Find("Cotton").LocalEulerAngles.Z, 3);
+        Assert.NotNull(spa.Find("Blink").GetComponent<Game.Makeup.BlinkEffect>());
+
+        spa.PickUp("Cotton");
+        spa.Carry("Cotton", new Vector2(-2.5f, -0.5f), frames: 5);
+        Assert.Equal(-2.5f, spa.Find("Cotton").Position.X, 4);
+        Assert.Equal(-0.5f, spa.Find("Cotton").Position.Y, 4);
+    }
+
     public static TheoryData<float[]> DropAlphas => new()
     {
         new[] { 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f },
