@@ -11,11 +11,12 @@ public sealed class FullScreenSwitch
 {
     private bool _applied;
 
-    public void Update(Screen screen)
+    public void Update(Screen screen, WindowInput keys)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
-            screen.FullScreen = !_applied;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+                   || keys.WasPressed(KeyboardKey.LeftAlt) || keys.WasPressed(KeyboardKey.RightAlt);
+        bool enter = keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter);
+        if (keys.WasPressed(KeyboardKey.F11) || (alt && enter)) screen.FullScreen = !_applied;
         if (screen.FullScreen == _applied) return;
         Raylib.ToggleBorderlessWindowed();
         _applied = screen.FullScreen;

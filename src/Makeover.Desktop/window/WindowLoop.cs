@@ -13,7 +13,7 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 internal sealed class WindowLoop : IDisposable
 {
-    /// <summary>Longest game step after a stall (a dragged window, a slow disk), so nothing jumps far.</summary>
+    /// <summary>Longest game step after a stall (a dragged window, a slow disk), so nothing jumps far; real time stays real.</summary>
     private const float MaxFrameTime = 0.1f;
 
     /// <summary>GPU upload time allowed per frame for pictures that finished rasterizing.</summary>
@@ -56,16 +56,16 @@ internal sealed class WindowLoop : IDisposable
         bool first = true;
         while (!_session.Finished && !Raylib.WindowShouldClose())
         {
-            // Window first, then input, then the engine's frame between the session's two steps, then drawing.
-            _fullScreen.Update(_engine.Screen);
-            _cursor.Update(_engine.Screen);
+            // Input first, then the window's own keys and size, then the engine's frame between the
+            // session's two steps, then drawing.
             _view = CurrentView();
+            _input.Queue(_engine.Input, _view);
+            _fullScreen.Update(_engine.Screen, _input);
+            _cursor.Update(_engine.Screen);
             if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
 
-            _input.Queue(_engine.Input, _view);
             _session.BeforeFrame();
-            float dt = _session.FrameTime(Math.Min(measured, MaxFrameTime));
-            _engine.RunFrame(dt, dt);
+            _engine.RunFrame(_session.FrameTime(Math.Min(measured, MaxFrameTime)), _session.RealFrameTime(measured));
             _session.AfterFrame();
             _engine.Audio.Update();
 
