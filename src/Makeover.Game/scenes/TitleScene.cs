@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Effects;
+using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
@@ -8,7 +9,7 @@ using Makeover.Platform.Sprites;
 namespace Makeover.Game.Scenes;
 
 /// <summary>
-/// The title scene: the studio splash (backdrop settles, three words pop in, the hat drops and bows),
+/// The title scene: the studio splash (backdrop settles, three words pop in, the hat drops and bows, each with its sound),
 /// then the main menu slides down over it. The menu carries Play, rate and privacy, the privacy page
 /// and the exit question that slides in on the back key.
 /// </summary>
@@ -46,18 +47,29 @@ public static class TitleScene
         splash.AddComponent<SplashIntro>().backdrop = b.Sprite("SplashBg", "shell/title-bg", 0, 0, 0);
 
         foreach (var (word, x, y) in new[] { ("Pellow", -1.65f, -0.3f), ("Tazzo", 1.65f, -0.3f), ("Brinde", 0f, -1.6f) })
-            b.Sprite(word, "shell/logo-" + word.ToLowerInvariant(), x, y, 10).LocalScale = new Vector3(0, 0, 1);
+        {
+            var sprite = b.Sprite(word, "shell/logo-" + word.ToLowerInvariant(), x, y, 10);
+            sprite.LocalScale = new Vector3(0, 0, 1);
+            SoundWhen(b, word + "Pop", "pop", 0.7f, () => sprite.LocalScale.X > 0);
+        }
 
         // The hat shows nothing until its animation begins: its first frame drops it in.
         var hat = b.Empty("HatAnim", 0, 1.35f);
         hat.AddComponent<SpriteRenderer>().SortingOrder = 12;
         var frames = Enumerable.Range(1, 8).Select(i => b.Art($"shell/hat-{i:00}")).ToList();
-        hat.AddComponent<SpriteAnimator>().Clips.Add(new SpriteClip("HatBow", frames, HatFramesPerSecond));
+        var animator = hat.AddComponent<SpriteAnimator>();
+        animator.Clips.Add(new SpriteClip("HatBow", frames, HatFramesPerSecond));
+        SoundWhen(b, "HatDing", "ding", 0.7f, () => animator.IsPlaying);
     }
+
+    /// <summary>A sound of the splash that plays once, when its moment comes.</summary>
+    private static void SoundWhen(SceneBuilder b, string name, string clip, float volume, Func<bool> moment) =>
+        b.Cue(name, clip, volume: volume).Owner.AddComponent<SoundOnIncrease>().Count = () => moment() ? 1 : 0;
 
     private static void BuildMenu(SceneBuilder b, SceneObject camera)
     {
         var menu = b.Empty("MainMenu", 0, MenuStartY);
+        SoundWhen(b, "MenuWhoosh", "whoosh", 0.6f, () => menu.Position.Y < MenuStartY);
         b.Sprite("MenuBg", "shell/menu-bg", 0, 0, 20, menu);
         b.Sprite("Logo", "shell/menu-logo", 0, 0.88f, 25, menu);
 

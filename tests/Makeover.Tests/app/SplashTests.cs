@@ -34,6 +34,17 @@ public sealed class SplashTests
     }
 
     [Fact]
+    public void EachStepOfTheSplashHasItsSoundOnce()
+    {
+        var audio = new RecordingAudio();
+        var run = new GameRun(SceneNames.Title, new Platform.Engine.EngineOptions { Audio = audio });
+        TitleRun.WaitForMenu(run);
+        run.StepSeconds(2);
+        Assert.Equal((3, 1, 1), (audio.PlayCount("pop"), audio.PlayCount("ding"), audio.PlayCount("whoosh")));
+        Assert.True(audio.Played.FindIndex(p => p.Clip == "ding") > audio.Played.FindLastIndex(p => p.Clip == "pop"));
+    }
+
+    [Fact]
     public void TheHatsCompletionHandlerIsReplacedAndRunsOncePerAnimation()
     {
         var run = new GameRun(SceneNames.Title);
