@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Drawing;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Assets;
 using Raylib_cs;
@@ -6,11 +7,12 @@ using Raylib_cs;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// The window's textures of the art, one per key at the current art scale. Pictures are rasterized
-/// in the background and uploaded on the main thread a few per frame; until a key's texture at the
-/// new scale is there, its texture at the old scale is drawn (stretched), and a key never seen
-/// before is not drawn at all, so a frame never shows half-made pixels. Textures stay within a
-/// memory budget: pictures made ahead of need stop at it, and ones unused for a while give way.
+/// The window's textures of the art, one picture per key at the current art scale: small pictures on
+/// shared atlas pages, large ones (backdrops) in textures of their own. Pictures are rasterized in the
+/// background and uploaded on the main thread a few per frame; until a key's picture at the new scale
+/// is there, its picture at the old scale is drawn (stretched), and a key never seen before is not
+/// drawn at all, so a frame never shows half-made pixels. Textures stay within a memory budget:
+/// pictures made ahead of need stop at it, and ones unused for a while give way.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
@@ -23,6 +25,8 @@ public sealed class ArtTextures : IDisposable
     private sealed class Entry
     {
         public Texture2D Texture;
+        public RectangleF Uv;
+        public AtlasPage? Page;
         public bool HasTexture;
         public float TextureScale;
         public long Bytes;
@@ -32,6 +36,7 @@ public sealed class ArtTextures : IDisposable
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private AtlasPage? _openPage;
     private readonly AssetLibrary _assets;
     private readonly RasterQueue _queue;
     private long _frame;
@@ -54,6 +59,7 @@ public sealed class ArtTextures : IDisposable
     public void ChangeScale(float scale)
     {
         Scale = scale;
+        LeaveOpenPage();
         long planned = 0;
         foreach (var (key, entry) in _entries)
         {
@@ -78,8 +84,11 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
-    /// <summary>The texture to draw for a key; false while it is not uploaded yet (it is then asked for).</summary>
-    public bool TryGet(string key, out Texture2D texture)
+    /// <summary>
+    /// The texture to draw for a key and the part of it that holds the picture (in fractions); false
+    /// while it is not uploaded yet (it is then asked for).
+    /// </summary>
+    public bool TryGet(string key, out Texture2D texture, out RectangleF uv)
     {
         if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry();
         entry.LastUsedFrame = _frame;
@@ -93,6 +102,7 @@ public sealed class ArtTextures : IDisposable
             }
         }
         texture = entry.Texture;
+        uv = entry.Uv;
         return entry.HasTexture;
     }
 
@@ -147,11 +157,16 @@ public sealed class ArtTextures : IDisposable
         // one whose request was withdrawn for the budget is not wanted at all.
         if (entry.Requested == null || (result.Job.Scale != Scale && entry.HasTexture)) return;
         Unload(entry);
-        entry.Texture = TextureUpload.FromBitmap(bitmap);
+        if (AtlasPage.Fits(bitmap) && result.Job.Scale == Scale) PutOnPage(entry, bitmap);
+        else
+        {
+            entry.Texture = TextureUpload.FromBitmap(bitmap);
+            entry.Uv = new RectangleF(0, 0, 1, 1);
+            entry.Bytes = 4L * bitmap.Width * bitmap.Height;
+            _bytes += entry.Bytes;
+        }
         entry.HasTexture = true;
         entry.TextureScale = result.Job.Scale;
-        entry.Bytes = 4L * bitmap.Width * bitmap.Height;
-        _bytes += entry.Bytes;
         if (_bytes > BudgetBytes) FreeForBudget();
     }
 
@@ -169,11 +184,45 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
+    private void PutOnPage(Entry entry, SkiaSharp.SKBitmap bitmap)
+    {
+        if (_openPage == null || !_openPage.TryPut(bitmap, out entry.Uv))
+        {
+            LeaveOpenPage();
+            _openPage = AtlasPage.Create(Scale);
+            _bytes += _openPage.Bytes;
+            _openPage.TryPut(bitmap, out entry.Uv);
+        }
+        entry.Page = _openPage;
+        entry.Texture = _openPage.Texture;
+        _openPage.Live++;
+    }
+
+    /// <summary>No more pictures go onto the open page; it goes as soon as none of its pictures is in use.</summary>
+    private void LeaveOpenPage()
+    {
+        var page = _openPage;
+        _openPage = null;
+        if (page is { Live: 0 }) DropPage(page);
+    }
+
+    private void DropPage(AtlasPage page)
+    {
+        page.Dispose();
+        _bytes -= page.Bytes;
+    }
+
     private void Unload(Entry entry)
     {
         if (!entry.HasTexture) return;
-        Raylib.UnloadTexture(entry.Texture);
         entry.HasTexture = false;
+        if (entry.Page is { } page)
+        {
+            entry.Page = null;
+            if (--page.Live == 0 && page != _openPage) DropPage(page);
+            return;
+        }
+        Raylib.UnloadTexture(entry.Texture);
         _bytes -= entry.Bytes;
         entry.Bytes = 0;
     }
@@ -182,5 +231,6 @@ public sealed class ArtTextures : IDisposable
     {
         foreach (var entry in _entries.Values) Unload(entry);
         _entries.Clear();
+        LeaveOpenPage();
     }
 }

@@ -1,3 +1,4 @@
+using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Engine;
@@ -7,12 +8,13 @@ using Raylib_cs;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// Draws the engine's draw list into the letterboxed view of the window: the camera's background,
-/// then every sprite and label as a textured quad whose four corners go through the item's full
+/// Draws a frame: the letterbox bars, the camera's background in the view, then every sprite and label as a textured quad whose four corners go through the item's full
 /// transform (so rotation, flips and a parent's uneven scale all come out right), tinted by its colour.
 /// </summary>
 public sealed class SceneDrawer
 {
+    private static readonly Color LetterboxBars = new(24, 16, 26, 255);
+
     private readonly ArtTextures _art;
     private readonly TextTextures _text;
 
@@ -26,14 +28,16 @@ public sealed class SceneDrawer
     public void Request(Engine engine)
     {
         foreach (var item in DrawList.Collect(engine))
-            if (item.Sprite is { } sprite) _art.TryGet(sprite.Key, out _);
+            if (item.Sprite is { } sprite) _art.TryGet(sprite.Key, out _, out _);
     }
 
+    /// <summary>Draws the whole window: bars around the view, and in it what the engine shows.</summary>
     public void Draw(Engine engine, Letterbox view)
     {
         var camera = engine.MainCamera;
-        var background = camera?.Background ?? new Color4(0, 0, 0, 1);
-        Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Opaque(background));
+        // Clearing is nearly free even for a software renderer; filling the view with a rectangle is not.
+        Raylib.ClearBackground(Opaque(camera?.Background ?? new Color4(0, 0, 0, 1)));
+        Bars(view);
         if (camera == null) return;
 
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
@@ -46,7 +50,8 @@ public sealed class SceneDrawer
             if (item.Sprite is { } sprite)
             {
                 var quad = SpriteQuad.For(item.Visible);
-                if (!quad.IsEmpty && _art.TryGet(sprite.Key, out var texture)) Quad(texture, quad, item.Transform * toPixels, item.Color);
+                if (!quad.IsEmpty && _art.TryGet(sprite.Key, out var texture, out var uv))
+                    Quad(texture, quad with { Source = Within(uv, quad.Source) }, item.Transform * toPixels, item.Color);
             }
             else if (item.Text is { } label)
             {
@@ -56,6 +61,15 @@ public sealed class SceneDrawer
         }
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    private static void Bars(Letterbox view)
+    {
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        Raylib.DrawRectangle(0, 0, windowWidth, view.Y, LetterboxBars);
+        Raylib.DrawRectangle(0, view.Y + view.Height, windowWidth, windowHeight - view.Y - view.Height, LetterboxBars);
+        Raylib.DrawRectangle(0, view.Y, view.X, view.Height, LetterboxBars);
+        Raylib.DrawRectangle(view.X + view.Width, view.Y, windowWidth - view.X - view.Width, view.Height, LetterboxBars);
     }
 
     private static void Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color)
@@ -82,6 +96,10 @@ public sealed class SceneDrawer
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>
+    private static RectangleF Within(RectangleF picture, RectangleF part) => new(
+        picture.X + part.X * picture.Width, picture.Y + part.Y * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
 
     private static byte Premultiplied(float channel, float alpha) => SkiaColors.Byte(Math.Clamp(channel, 0f, 1f) * alpha);
 

@@ -36,7 +36,6 @@ public static class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
             // Flipped sprites turn their quads over; nothing here is one-sided.
             Rlgl.DisableBackfaceCulling();

@@ -32,6 +32,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly WindowInput _input = new();
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly CursorSwitch _cursor = new();
+    private readonly FramePacer _pacer = new(60);
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
 
@@ -75,6 +76,7 @@ internal sealed class WindowLoop : IDisposable
                 _art.WaitForAll(FirstFrameWait);
             }
             DrawFrame(capture: false);
+            Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));
             if (first)
             {
                 // Everything else is rasterized ahead of need, so later scenes show complete at once.
@@ -92,15 +94,12 @@ internal sealed class WindowLoop : IDisposable
     {
         _art.Upload(UploadBudget);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(LetterboxBars);
         _drawer.Draw(_engine, _view);
         var image = capture ? FramebufferCapture.Read(_view) : null;
         Raylib.EndDrawing();
         _text.EndFrame();
         return image;
     }
-
-    private static readonly Color LetterboxBars = new(24, 16, 26, 255);
 
     private static Letterbox CurrentView() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
