@@ -74,6 +74,12 @@ public static class Program
 
     private static int Play(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, TextWriter error)
     {
+        // Checked before the game starts, so that with no display this is the program's only line.
+        if (!options.Headless && !(DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable) && DisplayCheck.XServerAnswers()))
+        {
+            error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
         using var renderer = new SkiaSceneRenderer();
         var engine = MakeoverGame.Create(new EngineOptions
         {

@@ -42,8 +42,8 @@ public sealed class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder, "window.png");
-            // About 15 s at 60 frames a second: the splash, the click and the loading scene that it opens.
-            using var game = StartGame(display, null, "--frames", "900", "--screenshot", screenshot,
+            // About 20 s at 60 frames a second: the splash, the presses and the loading scene they open.
+            using var game = StartGame(display, null, "--frames", "1200", "--screenshot", screenshot,
                 "--data-dir", Path.Combine(folder, "data"));
 
             var window = Xdotool(display, "search", "--sync", "--name", "^Makeover$").Split('\n')[0].Trim();
@@ -51,7 +51,11 @@ public sealed class WindowSmokeTests
             // The splash takes about 5 s, then the menu is in. The window is 1440 x 960 and Play sits at
             // the design point (480, 475). Raylib looks at the mouse buttons once per frame, so a press and
             // release within one frame would go unseen: hold it a moment.
-            Xdotool(display, "sleep", "7", "mousemove", "--window", window, "720", "712", "mousedown", "1", "sleep", "0.25", "mouseup", "1");
+            // A slow machine may take longer over the splash, so press once a second for a while: presses
+            // before the menu is in hit nothing, and the first one on Play opens the loading scene.
+            var presses = new List<string> { "sleep", "5", "mousemove", "--window", window, "720", "712" };
+            for (int i = 0; i < 10; i++) presses.AddRange(new[] { "mousedown", "1", "sleep", "0.25", "mouseup", "1", "sleep", "0.75" });
+            Xdotool(display, presses.ToArray());
 
             var (code, errors) = game.WaitForEnd(ProcessTimeout);
             _output.WriteLine(errors);
