@@ -65,19 +65,18 @@ public sealed class Engine
 
     internal long NextCreationIndex() => ++_creationCounter;
 
-    /// <summary>The enabled camera on an object tagged "MainCamera", else the first enabled camera.</summary>
+    /// <summary>The enabled camera on an active object tagged "MainCamera", else the first enabled camera (in attachment order).</summary>
     public Camera? MainCamera
     {
         get
         {
             Camera? first = null;
-            foreach (var root in Scenes.AllRoots())
-                foreach (var obj in root.SelfAndDescendants())
-                {
-                    if (!obj.ActiveInHierarchy || obj.GetComponent<Camera>() is not { Enabled: true } cam) continue;
-                    if (obj.Tag == "MainCamera") return cam;
-                    first ??= cam;
-                }
+            foreach (var c in Lifecycle.All)
+            {
+                if (c is not Camera { Enabled: true } cam || cam.RemovePending || cam.Destroyed || !cam.Owner.ActiveInHierarchy) continue;
+                if (cam.Owner.Tag == "MainCamera") return cam;
+                first ??= cam;
+            }
             return first;
         }
     }
@@ -86,8 +85,17 @@ public sealed class Engine
     public SceneObject? Find(string name)
     {
         foreach (var root in Scenes.AllRoots())
-            foreach (var obj in root.SelfAndDescendants())
-                if (obj.Name == name && !obj.DestroyPending) return obj;
+            if (FindBelow(root, name) is { } found) return found;
+        return null;
+    }
+
+    // Depth first in child order, without iterators: the game looks objects up by name all the time.
+    private static SceneObject? FindBelow(SceneObject obj, string name)
+    {
+        if (obj.Name == name && !obj.DestroyPending) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindBelow(children[i], name) is { } found) return found;
         return null;
     }
 

@@ -85,8 +85,10 @@ public sealed class SceneManager
     /// <summary>Every root object: the loaded scene's first, then the survivors.</summary>
     public IEnumerable<SceneObject> AllRoots()
     {
-        if (Current != null) foreach (var r in Current.Roots.ToArray()) yield return r;
-        foreach (var r in _survivors.ToArray()) yield return r;
+        var roots = new List<SceneObject>((Current?.Roots.Count ?? 0) + _survivors.Count);
+        if (Current != null) roots.AddRange(Current.Roots);
+        roots.AddRange(_survivors);
+        return roots;
     }
 
     internal void CommitPendingLoad()

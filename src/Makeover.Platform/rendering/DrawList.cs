@@ -14,9 +14,13 @@ public static class DrawList
 {
     private readonly record struct Entry(int Layer, int Order, long Sequence, int Sub, DrawItem Item);
 
+    // Reused from frame to frame so that drawing a scene allocates next to nothing.
+    [ThreadStatic] private static List<Entry>? _entries;
+
     public static List<DrawItem> Collect(Engine.Engine engine)
     {
-        var entries = new List<Entry>();
+        var entries = _entries ??= new List<Entry>();
+        entries.Clear();
         foreach (var c in engine.Lifecycle.All)
         {
             if (!c.IsActiveAndEnabled) continue;
@@ -45,7 +49,8 @@ public static class DrawList
             if (k == 0) k = a.Sub.CompareTo(b.Sub);
             return k;
         });
-        var items = entries.ConvertAll(e => e.Item);
+        var items = new List<DrawItem>(entries.Count);
+        foreach (var e in entries) items.Add(e.Item);
         if (engine.MainCamera is { } camera)
             foreach (var canvas in Ui.Canvas.InDrawOrder(engine)) items.AddRange(canvas.DrawItems(camera));
         return items;
