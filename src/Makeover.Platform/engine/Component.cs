@@ -22,7 +22,9 @@ namespace Makeover.Platform.Engine;
 /// <item><see cref="OnDestroy"/>: once, when its removal or its object's destruction takes effect at
 ///   the end of the frame.</item>
 /// </list>
-/// A component marked for removal gets no further steps and its timed sequences stop at once.
+/// A component marked for removal, or on an object waiting to be destroyed, gets no further steps
+/// (frame, pointer, contact) and its timed sequences stop at once; only its disable and destroy steps
+/// are left, at the end of the frame.
 /// </summary>
 public abstract class Component
 {
@@ -38,8 +40,9 @@ public abstract class Component
     internal bool RemovePending { get; set; }
     internal bool Destroyed { get; set; }
 
-    /// <summary>True when the component is enabled, its object active and it is not being removed.</summary>
-    public bool IsActiveAndEnabled => _enabled && _owner != null && _owner.ActiveInHierarchy && !RemovePending && !Destroyed;
+    /// <summary>True when the component is enabled, its object active and neither is on its way out.</summary>
+    public bool IsActiveAndEnabled =>
+        _enabled && _owner != null && _owner.ActiveInHierarchy && !_owner.DestroyPending && !RemovePending && !Destroyed;
 
     public bool Enabled
     {

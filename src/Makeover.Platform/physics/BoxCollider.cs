@@ -30,7 +30,8 @@ public sealed class BoxCollider : Component
         _sized = true;
     }
 
-    public bool IsLive => Enabled && !RemovePending && !Destroyed && Owner.ActiveInHierarchy;
+    /// <summary>Whether the box takes part in contacts and pointer picking now.</summary>
+    public bool IsLive => IsActiveAndEnabled;
 
     /// <summary>The world rectangle (x and y) that holds the box, turned and scaled with its object.</summary>
     public (Vector2 Min, Vector2 Max) WorldBounds()

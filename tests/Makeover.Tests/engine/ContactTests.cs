@@ -11,11 +11,13 @@ public sealed class ContactTests
     {
         public readonly List<string> Steps = new();
         public bool SwitchOffOtherOnBegin;
+        public bool DestroySelfOnBegin;
 
         public void OnContactBegin(BoxCollider other)
         {
             Steps.Add($"begin {other.Owner.Name}");
             if (SwitchOffOtherOnBegin) other.Enabled = false;
+            if (DestroySelfOnBegin) Owner.Destroy();
         }
 
         public void OnContactStay(BoxCollider other) => Steps.Add($"stay {other.Owner.Name}");
@@ -85,6 +87,20 @@ public sealed class ContactTests
         var fixture = Pair(body: true, out var log);
         log.SwitchOffOtherOnBegin = true;
         fixture.Step(2, 0.02f);
+        Assert.Equal(new[] { "begin Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void AnObjectDestroyedInAContactCallbackGetsNoFurtherContacts()
+    {
+        // A pimple that pops on its first touch must not pop again for a second tool or a second step.
+        var fixture = Pair(body: true, out var log);
+        log.DestroySelfOnBegin = true;
+        var second = fixture.Engine.CreateObject("Second tool");
+        second.LocalPosition = new Vector3(-0.9f, 0, 0);
+        second.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+        second.AddComponent<RigidBody>();
+        fixture.Step(1, 0.04f); // two physics steps in one frame
         Assert.Equal(new[] { "begin Tool" }, log.Steps);
     }
 
