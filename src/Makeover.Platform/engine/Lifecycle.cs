@@ -132,13 +132,14 @@ public sealed class Lifecycle
             return;
         }
         if (obj.DestroyPending) return;
-        // Like a removal, a destruction stops the subtree's sequences at once; the rest waits for the end of the frame.
+        // Like a removal, a destruction stops the subtree's sequences at once; the rest waits for the end of
+        // the frame. The request covers the subtree as it is now: a child moved elsewhere meanwhile goes too.
         foreach (var o in obj.SelfAndDescendants())
         {
             o.DestroyPending = true;
             _engine.Sequences.StopAllOf(o);
+            _destroys.Add(o);
         }
-        _destroys.Add(obj);
     }
 
     /// <summary>End of frame: removals first, then destructions (due delayed ones included), in request order.</summary>

@@ -114,4 +114,29 @@ public sealed class LifecycleTests
         fixture.Step();
         Assert.Equal(new[] { "0:r.wake", "2:r.enable", "3:r.start", "3:r.frame" }, StepRecorder.Journal);
     }
+
+    [Fact]
+    public void AnObjectWaitingToBeDestroyedGetsNoFurtherSteps()
+    {
+        var fixture = WithRecorder(out var holder);
+        fixture.Step();
+        StepRecorder.Journal.Clear();
+        holder().Destroy();
+        fixture.Step();
+        Assert.Equal(new[] { "2:r.disable", "2:r.destroy" }, StepRecorder.Journal);
+    }
+
+    [Fact]
+    public void AChildMovedOutOfAnObjectWaitingToBeDestroyedGoesWithIt()
+    {
+        var fixture = new EngineFixture(s => s.Create("Child", s.Create("Parent")).AddComponent<StepRecorder>());
+        fixture.Step();
+        var child = fixture.Find("Child");
+        fixture.Find("Parent").Destroy();
+        child.SetParent(null);
+        fixture.Step(2);
+        Assert.True(child.IsDestroyed);
+        Assert.Contains("2:r.destroy", StepRecorder.Journal);
+        Assert.DoesNotContain("3:r.frame", StepRecorder.Journal);
+    }
 }
