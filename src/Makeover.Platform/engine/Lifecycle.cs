@@ -30,6 +30,12 @@ public sealed class Lifecycle
         foreach (var c in woken) WakeAndEnable(c);
     }
 
+    private void WakeNowOrAfterBuild(Component c)
+    {
+        if (_deferredWakes == null) WakeAndEnable(c);
+        else if (!_deferredWakes.Contains(c)) _deferredWakes.Add(c);
+    }
+
     internal void ComponentAdded(Component c)
     {
         _all.Add(c);
@@ -59,7 +65,8 @@ public sealed class Lifecycle
         if (c.Destroyed || c.RemovePending) return;
         if (c.Enabled)
         {
-            if (c.Woken && c.Owner.ActiveInHierarchy && _deferredWakes == null) WakeAndEnable(c);
+            // One that never woke wakes (and enables) when its object becomes active.
+            if (c.Woken && c.Owner.ActiveInHierarchy) WakeNowOrAfterBuild(c);
         }
         else if (c.EnableCalled)
         {
@@ -75,11 +82,7 @@ public sealed class Lifecycle
             if (active && !obj.ActiveInHierarchy) continue; // an inactive child stays asleep
             foreach (var c in obj.Components.ToArray())
             {
-                if (active)
-                {
-                    if (_deferredWakes != null) { if (!_deferredWakes.Contains(c)) _deferredWakes.Add(c); }
-                    else WakeAndEnable(c);
-                }
+                if (active) WakeNowOrAfterBuild(c);
                 else if (c.EnableCalled)
                 {
                     c.EnableCalled = false;

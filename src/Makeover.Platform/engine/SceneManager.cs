@@ -95,7 +95,8 @@ public sealed class SceneManager
     {
         if (_pendingLoad is not { } index) return;
         _pendingLoad = null;
-        if (Current != null)
+        // Until none is left: a disable or destroy step of the old scene may make new objects in it.
+        while (Current is { Roots.Count: > 0 })
             foreach (var root in Current.Roots.ToArray()) _engine.Lifecycle.DestroyNow(root);
         var definition = _build[index];
         var scene = new Scene(_engine, definition.Name, index);

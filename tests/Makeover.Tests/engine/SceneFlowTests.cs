@@ -7,6 +7,13 @@ public sealed class SceneFlowTests
 {
     public SceneFlowTests() => StepRecorder.Journal = new();
 
+    /// <summary>Runs an action when it is switched off (an effect that leaves something behind).</summary>
+    private sealed class OnDisableAction : Component
+    {
+        public Action? Run;
+        protected override void OnDisable() => Run?.Invoke();
+    }
+
     private static EngineFixture TwoScenes() => new(
         s => { s.Create("Keeper").AddComponent<StepRecorder>().Label = "keeper"; s.Create("Old").AddComponent<StepRecorder>().Label = "old"; },
         ("Next", s => s.Create("New").AddComponent<StepRecorder>().Label = "new"));
@@ -67,5 +74,38 @@ public sealed class SceneFlowTests
         f.Engine.Scenes.Load(0);
         f.Step();
         Assert.True(keeper.IsDestroyed);
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileTheOldSceneGoesGoWithIt()
+    {
+        var f = TwoScenes();
+        var leaver = f.Find("Old").AddComponent<OnDisableAction>();
+        SceneObject? puff = null;
+        leaver.Run = () =>
+        {
+            puff = f.Engine.CreateObject("Puff");
+            puff.AddComponent<StepRecorder>().Label = "puff";
+        };
+        f.Engine.Scenes.Load("Next");
+        f.Step(2);
+        Assert.True(puff!.IsDestroyed);
+        Assert.DoesNotContain(StepRecorder.Journal, j => j.EndsWith("puff.frame"));
+    }
+
+    [Fact]
+    public void ASurvivorEnabledWhileASceneIsBuiltGetsItsEnableStep()
+    {
+        var f = new EngineFixture(
+            s => s.Create("Keeper").AddComponent<StepRecorder>().Label = "keeper",
+            ("Next", s => s.Engine.Find("Keeper")!.GetComponent<StepRecorder>()!.Enabled = true));
+        f.Step();
+        var keeper = f.Find("Keeper");
+        f.Engine.Scenes.KeepAcrossLoads(keeper);
+        keeper.GetComponent<StepRecorder>()!.Enabled = false;
+        f.Engine.Scenes.Load("Next");
+        f.Step(2);
+        Assert.Equal(new[] { "0:keeper.wake", "0:keeper.enable", "1:keeper.start", "1:keeper.frame", "1:keeper.disable", "2:keeper.enable", "3:keeper.frame" },
+            StepRecorder.Journal);
     }
 }
