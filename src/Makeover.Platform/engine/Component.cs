@@ -82,7 +82,8 @@ public abstract class Component
 
     /// <summary>
     /// Starts a timed sequence owned by this component. It runs at once up to its first wait, then resumes
-    /// each frame after the wait has passed; it ends when the component is removed or disabled-by-object.
+    /// each frame after the wait has passed; it ends when the component is removed or its object is
+    /// deactivated or destroyed (disabling the component alone does not end it).
     /// </summary>
     public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
 

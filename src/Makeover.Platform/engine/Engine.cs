@@ -99,10 +99,6 @@ public sealed class Engine
         return null;
     }
 
-    /// <summary>Every object with this tag, in search order.</summary>
-    public IEnumerable<SceneObject> FindAllWithTag(string tag) =>
-        Scenes.AllRoots().SelectMany(r => r.SelfAndDescendants()).Where(o => o.Tag == tag && !o.DestroyPending);
-
     /// <summary>Creates an object at the root of the loaded scene.</summary>
     public SceneObject CreateObject(string name)
     {
@@ -110,7 +106,7 @@ public sealed class Engine
         return scene.Create(name);
     }
 
-    /// <summary>Asks for the first scene of the build list (index 0); it is built at the end of the first frame.</summary>
+    /// <summary>Builds the start scene (by name, by build index, else index 0) at once, so the first frame runs in it.</summary>
     public void Boot(string? sceneName = null, int? sceneIndex = null)
     {
         if (sceneName != null) Scenes.Load(sceneName);

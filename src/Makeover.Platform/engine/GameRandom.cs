@@ -3,11 +3,9 @@ namespace Makeover.Platform.Engine;
 /// <summary>The one source of random numbers of a run; seeded so a run can be replayed.</summary>
 public sealed class GameRandom
 {
-    private Random _random;
+    private readonly Random _random;
 
     public GameRandom(int seed) => _random = new Random(seed);
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>A uniform integer in [min, maxExclusive).</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);

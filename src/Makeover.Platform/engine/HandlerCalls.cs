@@ -23,7 +23,8 @@ public static class HandlerCalls
             var method = Find(component.GetType(), name, argument.HasValue);
             if (method == null) continue;
             var args = method.GetParameters().Length == 1 ? new object[] { argument ?? 0 } : Array.Empty<object>();
-            var result = method.Invoke(component, args);
+            // Unwrapped, so a handler's own exception (and its stack) is what the game sees.
+            var result = method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, args, null);
             if (result is IEnumerator routine) component.StartSequence(routine);
         }
     }

@@ -54,8 +54,6 @@ public sealed class SceneManager
         _pendingLoad = buildIndex;
     }
 
-    public bool LoadRequested => _pendingLoad.HasValue;
-
     /// <summary>Marks a root object (and its subtree) to outlive every later scene load.</summary>
     public void KeepAcrossLoads(SceneObject obj)
     {

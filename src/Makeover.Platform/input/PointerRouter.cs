@@ -54,9 +54,8 @@ public sealed class PointerRouter
         }
         else
         {
-            var released = Held;
             Send(h => h.OnPointerRelease(input.PointerPosition));
-            if (Held == released) Held = null;
+            Held = null;
         }
     }
 

@@ -20,8 +20,6 @@ public sealed class BoxCollider : Component
         set { _size = value; _sized = true; }
     }
 
-    public bool IsTrigger { get; set; } = true;
-
     protected override void OnWake()
     {
         if (_sized) return;

@@ -11,7 +11,7 @@ namespace Makeover.Platform.Physics;
 /// same object never touch. Only pairs where a side has a contact handler are followed. A pair that
 /// touches now but did not at the previous step gets contact begin; every touching pair then gets
 /// contact stay. The callbacks run after the detection, in pair order, each only while both colliders
-/// are still live (a callback may switch one off).
+/// are still live (a callback may switch one off or destroy its object).
 /// </summary>
 public sealed class PhysicsWorld
 {
