@@ -93,8 +93,9 @@ public sealed class SceneManager
     {
         if (_pendingLoad is not { } index) return;
         _pendingLoad = null;
-        // Until none is left: a disable or destroy step of the old scene may make new objects in it.
-        while (Current is { Roots.Count: > 0 })
+        // Again while any are left: a disable or destroy step of the old scene may make new objects in it.
+        // A few passes are plenty; the cap keeps a step that makes objects without end from hanging the load.
+        for (int pass = 0; pass < 8 && Current is { Roots.Count: > 0 }; pass++)
             foreach (var root in Current.Roots.ToArray()) _engine.Lifecycle.DestroyNow(root);
         var definition = _build[index];
         var scene = new Scene(_engine, definition.Name, index);
