@@ -101,9 +101,7 @@ public static class Program
         int code = options.Headless ? HeadlessHost.Run(engine, session) : WindowHost.Run(engine, session);
         if (code != 0) return code;
         // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
-        bool written = session.Finish(() => engine.MainCamera is { } camera
-            ? renderer.Render(engine, camera, Screen.DesignWidth, Screen.DesignHeight)
-            : null);
+        bool written = session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight));
         return written ? 0 : 1;
     }
 }

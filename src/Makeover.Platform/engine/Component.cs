@@ -87,9 +87,6 @@ public abstract class Component
     /// </summary>
     public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
 
-    /// <summary>Ends every sequence of this component.</summary>
-    public void StopSequences() => Engine.Sequences.StopAll(this);
-
     // Shortcuts that components use all the time.
     protected SceneObject? Find(string name) => Engine.Find(name);
     protected Time Time => Engine.Time;
