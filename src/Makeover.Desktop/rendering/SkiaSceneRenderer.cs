@@ -16,7 +16,7 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     private TextPainter? _text;
     private string? _fontPath;
 
-    public OffscreenImage Render(Engine engine, Camera camera, int width, int height)
+    public OffscreenImage Render(SceneEngine engine, Camera camera, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"image size {width} x {height}");
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -43,7 +43,7 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return new OffscreenImage(width, height, pixels);
     }
 
-    private void DrawSprite(SKCanvas canvas, Engine engine, Sprite sprite, DrawItem item, Matrix3x2 toPixels, float scale)
+    private void DrawSprite(SKCanvas canvas, SceneEngine engine, Sprite sprite, DrawItem item, Matrix3x2 toPixels, float scale)
     {
         var quad = SpriteQuad.For(item.Visible);
         if (quad.IsEmpty) return;
@@ -58,7 +58,7 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         canvas.ResetMatrix();
     }
 
-    private void DrawText(SKCanvas canvas, Engine engine, TextLabel label, DrawItem item, Matrix3x2 toPixels)
+    private void DrawText(SKCanvas canvas, SceneEngine engine, TextLabel label, DrawItem item, Matrix3x2 toPixels)
     {
         var painter = Painter(engine);
         var block = painter.Layout(label.Text, label.FontSize, label.Align, label.WrapWidth * Sprite.PixelsPerUnit);
@@ -84,7 +84,7 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return _pictures[(path, scale)] = image;
     }
 
-    private TextPainter Painter(Engine engine)
+    private TextPainter Painter(SceneEngine engine)
     {
         if (_text != null && _fontPath == engine.Assets.FontPath) return _text;
         _text?.Dispose();

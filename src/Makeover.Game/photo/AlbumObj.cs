@@ -1,3 +1,4 @@
+using Makeover.Game.App;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.Photo;
