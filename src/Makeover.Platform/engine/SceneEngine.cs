@@ -20,6 +20,7 @@ public sealed class SceneEngine
         Log = new Log { EchoToConsole = Options.EchoLog };
         Random = new GameRandom(Options.Seed);
         EffectsRandom = new GameRandom(unchecked(Options.Seed * 7919 + 17));
+        Background = new BackgroundJobs(Log);
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
@@ -44,6 +45,7 @@ public sealed class SceneEngine
     /// <summary>A separate stream for purely visual randomness (particles), so effects never shift game draws.</summary>
     public GameRandom EffectsRandom { get; }
 
+    public BackgroundJobs Background { get; }
     public Lifecycle Lifecycle { get; }
     public SequenceRunner Sequences { get; }
     public SceneManager Scenes { get; }
@@ -116,6 +118,7 @@ public sealed class SceneEngine
 
     /// <summary>
     /// Runs one frame. The order below is the engine's frame order:
+    /// 0. background jobs that have finished hand their results over (see <see cref="BackgroundJobs"/>);
     /// 1. input: the events the host queued since the last frame become this frame's snapshot;
     /// 2. time advances by the frame time;
     /// 3. start steps of components enabled since the last frame;
@@ -128,6 +131,7 @@ public sealed class SceneEngine
     /// </summary>
     public void RunFrame(float deltaTime, float? realDeltaTime = null)
     {
+        Background.HandOver();
         Input.BeginFrame();
         Time.BeginFrame(deltaTime, realDeltaTime ?? deltaTime);
         Lifecycle.RunStarts();
