@@ -1,4 +1,5 @@
 using Makeover.Platform.Engine;
+using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
 
 namespace Makeover.Platform.Hosts;
@@ -103,7 +104,7 @@ public sealed class RunSession
     {
         var codec = Engine.Options.Codec ?? throw new IOException("this run has no image codec");
         var image = capture() ?? throw new IOException("there is no view to capture (no main camera)");
-        File.WriteAllBytes(path, codec.Encode(image, ImageFormat.Png));
+        OwnerOnlyFile.WriteAllBytes(path, codec.Encode(image, ImageFormat.Png));
     }
 
     private bool Write(string path, Action write)
