@@ -90,7 +90,7 @@ public sealed class SpaScreenRecorder : Component
             }
             try
             {
-                DataFolder.Prepare(photos);
+                DataFolder.Prepare(photos, Engine.Log.Warning);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
