@@ -1,7 +1,8 @@
 using Makeover.Game.App;
+using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>The scenes of the game in build order: index 0 is the title scene, index 1 the selection scene.</summary>
 public static class BuildList
@@ -14,7 +15,7 @@ public static class BuildList
         new(SceneNames.Spa, SpaScene.Build),
         new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
         new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
-        new(SceneNames.DressUpPhoto, StandInScenes.Showing("shell/photo-bg", "Photo Shoot")),
+        new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
         new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
     };
 }
