@@ -8,6 +8,54 @@ namespace Makeover.Game.Photo;
 /// </summary>
 public static class PhotoLayout
 {
+    // ---- The studio ----
+
+    public const string SceneTitle = "6DressUpPhoto";
+    public const string CharactersName = "Characters";
+    public const string PosesName = "Poses";
+    public const string PoseButtonsName = "PoseButtons";
+    public const string BurstsName = "FinalParticlesCam";
+    public const string LightsName = "SimpleLights";
+    public const string FlashName = "FlashLight";
+    public const string ButtonsCanvasName = "CanvasBtns";
+    public const string CameraButtonName = "CamBtn";
+
+    /// <summary>The carried character stands in the middle of the backdrop, her head at this place.</summary>
+    public static readonly Vector2 CharacterPlace = new(0.01f, 1.28f);
+    public const float CharacterScale = 0.2f;
+
+    public const string BackdropArt = "photo/studio-bg";
+    public const string LightsOffArt = "photo/lights-off";
+    public const string LightsOnArt = "photo/lights-on";
+    public const string FlashArt = "photo/flash";
+    public const string CameraButtonArt = "photo/btn-camera";
+    public const float LightsY = -0.1f;
+
+    public const int BackdropOrder = 0, LightsOrder = 2, FloorPropOrder = 3, FrontPropOrder = 90, BurstOrder = 100, FlashOrder = 200, ButtonOrder = 120;
+
+    /// <summary>The camera button sits bottom right on the screen canvas (design pixels from the centre).</summary>
+    public static readonly Vector2 CameraButtonPlace = new(380, -230);
+    public static readonly Vector2 CameraButtonSize = new(130, 130);
+
+    /// <summary>The pose buttons stand in a column on the left.</summary>
+    public const float PoseButtonX = -4.15f;
+    public static readonly float[] PoseButtonY = [1.45f, 0.25f, -0.95f];
+
+    /// <summary>The looks of her arms, the first of each list being how she stands in the wardrobe.</summary>
+    public static readonly IReadOnlyList<string> LeftArmLooks = ["ArmLeftDown", "ArmLeftWave", "ArmLeftHip"];
+    public static readonly IReadOnlyList<string> RightArmLooks = ["ArmRightDown", "ArmRightWave", "ArmRightHip"];
+
+    /// <summary>A pose: its button, the props that come with it, her arms, and how far she leaves the floor.</summary>
+    public sealed record PoseRow(string Name, string ButtonArt, string PropArt, Vector2 PropPlace, int PropOrder, string LeftArm, string RightArm, float Lift);
+
+    public static readonly IReadOnlyList<PoseRow> PoseRows =
+    [
+        new("Pose1", "photo/pose-1", "photo/prop-hearts", new(1.25f, 1.55f), FrontPropOrder, "ArmLeftDown", "ArmRightWave", 0),
+        new("Pose2", "photo/pose-2", "photo/prop-sparkles", new(0f, -0.6f), FloorPropOrder, "ArmLeftHip", "ArmRightHip", 0),
+        new("Pose3", "photo/pose-3", "photo/prop-confetti", new(0f, -0.3f), FrontPropOrder, "ArmLeftWave", "ArmRightWave", 0.35f),
+    ];
+
+
     // ---- The album board along the bottom of the hub ----
 
     public const string FrameArt = "shell/album-frame";

@@ -1,3 +1,4 @@
+using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
 
 namespace Makeover.Game.Photo;
@@ -21,12 +22,13 @@ public static class PhotoReader
 
     private static byte[]? ReadBounded(string path, int limit)
     {
-        var info = new FileInfo(path);
-        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
-        if (!info.Exists || info.Length > limit || (info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0) return null;
-        using var stream = new FileStream(info.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var bytes = new byte[info.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        try
+        {
+            return RegularFile.ReadAllBytes(path, limit);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Ui;
@@ -90,7 +91,7 @@ public sealed class SpaScreenRecorder : Component
             }
             try
             {
-                DataFolder.Prepare(photos);
+                DataFolder.Prepare(photos, Engine.Log.Warning);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

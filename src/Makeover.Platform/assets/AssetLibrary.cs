@@ -51,7 +51,14 @@ public sealed class AssetLibrary
     internal List<string> Validate(bool trustBuiltArt)
     {
         var problems = new List<string>();
-        if (!File.Exists(FontPath)) problems.Add($"missing font {FontPath}");
+        try
+        {
+            AssetFile.OpenRead(FontPath, "font", AssetFile.MaxFontBytes).Dispose();
+        }
+        catch (AssetException e)
+        {
+            problems.Add(e.Message);
+        }
         var built = trustBuiltArt ? BuiltArtHashes() : new Dictionary<string, string>();
         var artFolder = Path.Combine(Root, "art");
         foreach (var (folder, pattern, check) in new (string, string, Action<string>)[]
@@ -86,15 +93,15 @@ public sealed class AssetLibrary
         return hashes;
     }
 
-    private static string Sha256(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+    private static string Sha256(string path) =>
+        Convert.ToHexString(SHA256.HashData(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes)));
 
     /// <summary>The size in design pixels from the root element's width and height, else its viewBox.</summary>
     public static (float Width, float Height) ReadSvgSize(string path)
     {
-        if (!File.Exists(path)) throw new AssetException($"missing art file {path}");
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            using var reader = OpenSvg(path);
             reader.MoveToContent();
             if (reader.LocalName != "svg") throw new AssetException($"art file {path} is not an SVG document");
             if (Number(reader.GetAttribute("width")) is { } w && Number(reader.GetAttribute("height")) is { } h) return (w, h);
@@ -113,7 +120,7 @@ public sealed class AssetLibrary
     {
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            using var reader = OpenSvg(path);
             while (reader.Read()) { }
         }
         catch (XmlException e)
@@ -121,6 +128,10 @@ public sealed class AssetLibrary
             throw new AssetException($"art file {path} is not valid XML: {e.Message}");
         }
     }
+
+    private static XmlReader OpenSvg(string path) =>
+        XmlReader.Create(AssetFile.OpenRead(path, "art file", AssetFile.MaxArtBytes),
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, CloseInput = true });
 
     private static float? Number(string? text)
     {

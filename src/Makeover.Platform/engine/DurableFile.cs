@@ -1,9 +1,13 @@
+using System.Text;
+using Makeover.Platform.Files;
+
 namespace Makeover.Platform.Engine;
 
 /// <summary>
 /// Whole-file writes that a crash or a power cut cannot leave half done: the bytes go to a temporary
 /// file beside the target (readable by its owner only), are flushed to the disk, and the temporary
 /// file is then renamed over the target. So the target is always the old file or the new one, whole.
+/// Safe to call from several threads for different files.
 /// </summary>
 public static class DurableFile
 {
@@ -17,9 +21,7 @@ public static class DurableFile
         var temporary = Path.Combine(folder, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}{TemporarySuffix}");
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var stream = new FileStream(temporary, options))
+            using (var stream = OwnerOnlyFile.CreateNew(temporary))
             {
                 stream.Write(header);
                 stream.Write(body);
@@ -33,6 +35,8 @@ public static class DurableFile
             throw;
         }
     }
+
+    public static void WriteAllText(string path, string text) => Write(path, [], Encoding.UTF8.GetBytes(text));
 
     /// <summary>Removes what writes cut off by a crash left in a folder; returns how many went.</summary>
     public static int RemoveLeftovers(string folder)

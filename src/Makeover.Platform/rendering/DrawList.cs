@@ -29,7 +29,7 @@ public static class DrawList
     };
 
     /// <summary>What the engine shows now, back to front. The list is this thread's own and is refilled by its next call.</summary>
-    public static List<DrawItem> Collect(Engine.Engine engine)
+    public static List<DrawItem> Collect(SceneEngine engine)
     {
         var entries = _entries ??= new List<Entry>();
         entries.Clear();

@@ -10,13 +10,13 @@ namespace Makeover.Platform.Tweens;
 /// </summary>
 public sealed class MotionTweens
 {
-    private readonly Engine.Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<MotionTween> _tweens = new();
     private readonly List<MotionTween> _landed = new();
     private readonly List<MotionTween> _completing = new();
     private readonly Predicate<MotionTween> _ended;
 
-    internal MotionTweens(Engine.Engine engine)
+    internal MotionTweens(SceneEngine engine)
     {
         _engine = engine;
         _ended = t => Gone(t.Target) || _landed.Contains(t); // made once: a frame allocates nothing

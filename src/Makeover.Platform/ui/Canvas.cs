@@ -18,7 +18,7 @@ public sealed class Canvas : Component
     /// Fills the list with the live canvases from the back one to the front one (equal orders: the one
     /// created last on top). Filling the caller's list lets drawing reuse one from frame to frame.
     /// </summary>
-    public static void InDrawOrder(Engine.Engine engine, List<Canvas> canvases)
+    public static void InDrawOrder(SceneEngine engine, List<Canvas> canvases)
     {
         canvases.Clear();
         var all = engine.Lifecycle.All;
@@ -44,7 +44,7 @@ public sealed class Canvas : Component
             : element.LocalToWorld;
 
     /// <summary>The canvas pixel under a design-screen pixel (origin top left, y down).</summary>
-    public static Vector2 FromScreen(Engine.Engine engine, Vector2 screen) =>
+    public static Vector2 FromScreen(SceneEngine engine, Vector2 screen) =>
         new(screen.X - engine.Screen.Width / 2f, engine.Screen.Height / 2f - screen.Y);
 
     /// <summary>Maps canvas pixels to the world points that a camera shows at those screen pixels.</summary>

@@ -81,6 +81,19 @@ public sealed class AlbumObjTests : IDisposable
         Assert.NotEmpty(what);
     }
 
+    [Theory]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    [InlineData("oversize")]
+    public void APhotoThatIsNoRegularFileOfAPhotosSizeLeavesItsFrameAsItIsWithOneWarning(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Files.BadFile.Make(kind, Path.Combine(Photos, "Image1.png"), PhotoLayout.MaxPhotoBytes);
+        var run = Hub();
+        Assert.Null(PhotoIn(run, 1));
+        Assert.Single(run.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Image1.png"));
+    }
+
     [Fact]
     public void TappingAFrameChoosesItAndPopsUpTheStartButtonsAboveIt()
     {

@@ -44,4 +44,13 @@ public sealed class DurableFileTests
         Assert.True(Directory.Exists(path));
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
+
+    [Fact]
+    public void WritersOfDifferentFilesInOneFolderDoNotMeet()
+    {
+        using var folder = new TempFolder();
+        Parallel.For(0, 8, i => DurableFile.WriteAllText(folder.File($"Image{i}.png"), new string((char)('a' + i), 10_000)));
+        for (int i = 0; i < 8; i++) Assert.Equal(new string((char)('a' + i), 10_000), File.ReadAllText(folder.File($"Image{i}.png")));
+        Assert.Equal(8, Directory.GetFiles(folder.Path).Length);
+    }
 }
