@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game.DressUp;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.Scenes;
@@ -13,7 +14,7 @@ public static class BuildList
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.Spa, SpaScene.Build),
         new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
-        new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
+        new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, StandInScenes.Showing("shell/photo-bg", "Photo Shoot")),
         new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
     };
