@@ -40,12 +40,12 @@ public static class DressUpLayout
     };
 
     // ---- the arms: each turns about its shoulder; the photo shoot shows one pose of each ----
-    public const string LeftArm = "LeftArm", RightArm = "RightArm";
+    public const string LeftArm = "ArmLeft", RightArm = "ArmRight";
 
     /// <summary>The left shoulder joint; the right arm is its mirror image (scale x −1).</summary>
     public static readonly Vector2 LeftShoulder = new(-0.175f, -0.51f);
 
-    /// <summary>The arm poses, by the suffix of their object names ("LeftArmDown", "RightArmWave", ...), placed from the shoulder.</summary>
+    /// <summary>The arm poses, by the suffix of their object names ("ArmLeftDown", "ArmRightWave", ...), placed from the shoulder.</summary>
     public static readonly ArmPose[] ArmPoses =
     {
         new("Down", "dressup/arm-down", new Vector2(-0.035f, -0.29f)),

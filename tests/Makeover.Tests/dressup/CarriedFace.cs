@@ -11,7 +11,7 @@ namespace Makeover.Tests.DressUp;
 /// </summary>
 internal static class CarriedFace
 {
-    public static SceneObject BuildAndCarry(Platform.Engine.Engine engine)
+    public static SceneObject BuildAndCarry(SceneEngine engine)
     {
         var face = engine.CreateObject("MakeFace");
         face.LocalPosition = new System.Numerics.Vector3(0.15f, 0.45f, 0);
@@ -29,7 +29,7 @@ internal static class CarriedFace
         return face;
     }
 
-    private static SceneObject Layer(Platform.Engine.Engine engine, string name, string art, int order, SceneObject parent)
+    private static SceneObject Layer(SceneEngine engine, string name, string art, int order, SceneObject parent)
     {
         var layer = engine.CreateObject(name);
         layer.SetParent(parent);

@@ -45,7 +45,7 @@ public sealed class WardrobePlaythroughTests
         AssertDressedGirlArrived(engine, withMadeUpFace: false);
     }
 
-    private static void AssertDressedGirlArrived(Platform.Engine.Engine engine, bool withMadeUpFace)
+    private static void AssertDressedGirlArrived(SceneEngine engine, bool withMadeUpFace)
     {
         Assert.Equal(SceneNames.DressUpPhoto, engine.Scenes.Current!.Name);
         var girl = engine.Find(Characters)!;

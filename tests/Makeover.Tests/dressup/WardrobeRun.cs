@@ -29,7 +29,7 @@ internal sealed class WardrobeRun
     }
 
     public GameRun Run { get; }
-    public Platform.Engine.Engine Engine => Run.Engine;
+    public SceneEngine Engine => Run.Engine;
     public RecordingAudio Audio { get; } = new();
     public FakeBanner Banner { get; } = new();
     public DressUpCanvas Canvas => Run.Get<DressUpCanvas>(DressUpLayout.GridsCanvas);
