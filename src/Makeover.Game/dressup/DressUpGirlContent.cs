@@ -13,7 +13,7 @@ public static class DressUpGirlContent
 {
     public static SceneObject Build(SceneBuilder b)
     {
-        var girl = b.Empty(Characters, CharacterPlace.X, CharacterPlace.Y);
+        var girl = b.Empty(Characters, at: CharacterPlace);
         girl.LocalScale = new Vector3(CharacterScale, CharacterScale, 1);
 
         var face = b.Empty(PlainFace, parent: girl);
@@ -22,7 +22,7 @@ public static class DressUpGirlContent
         // Drawn at world size: the figure undoes the girl's scale.
         var figure = b.Empty(Figure, parent: girl);
         figure.LocalScale = new Vector3(1 / CharacterScale, 1 / CharacterScale, 1);
-        b.Sprite(Body, "dressup/body", BodyPlace.X, BodyPlace.Y, BodyOrder, figure);
+        b.Sprite(Body, "dressup/body", at: BodyPlace, order: BodyOrder, parent: figure);
         Arm(b, figure, LeftArm, mirrored: false);
         Arm(b, figure, RightArm, mirrored: true);
 
@@ -42,15 +42,15 @@ public static class DressUpGirlContent
     /// <summary>An arm turns about its shoulder; the right one is the left one mirrored.</summary>
     private static void Arm(SceneBuilder b, SceneObject figure, string name, bool mirrored)
     {
-        var shoulder = b.Empty(name, mirrored ? -LeftShoulder.X : LeftShoulder.X, LeftShoulder.Y, figure);
+        var shoulder = b.Empty(name, at: mirrored ? LeftShoulder with { X = -LeftShoulder.X } : LeftShoulder, parent: figure);
         if (mirrored) shoulder.LocalScale = new Vector3(-1, 1, 1);
         foreach (var pose in ArmPoses)
-            b.Sprite(name + pose.Name, pose.Art, pose.Place.X, pose.Place.Y, ArmOrder, shoulder).SetActive(pose.Name == WardrobePose);
+            b.Sprite(name + pose.Name, pose.Art, at: pose.At, order: ArmOrder, parent: shoulder).SetActive(pose.Name == WardrobePose);
     }
 
     private static SceneObject Picture(SceneBuilder b, string name, ArtPart part, SceneObject parent, ArtPart? relativeTo = null)
     {
-        var place = part.Place - (relativeTo?.Place ?? Vector2.Zero);
-        return b.Sprite(name, part.Art, place.X, place.Y, part.Order, parent);
+        var at = part.At - (relativeTo?.At ?? Vector2.Zero);
+        return b.Sprite(name, part.Art, at: at, order: part.Order, parent: parent);
     }
 }

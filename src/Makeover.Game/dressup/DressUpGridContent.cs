@@ -24,15 +24,15 @@ public static class DressUpGridContent
         for (int i = 0; i < Categories.Length; i++)
         {
             var category = Categories[i];
-            var grid = b.Empty(category.Grid, GridOutX, 0, holder);
+            var grid = b.Empty(category.Grid, at: new Vector2(GridOutX, 0), parent: holder);
             grid.LocalScale = new Vector3(PixelsPerUnit, PixelsPerUnit, 1);
-            b.Sprite(category.Grid + "Card", "dressup/grid-panel", 0, 0, PanelOrder, grid);
+            b.Sprite(category.Grid + "Card", "dressup/grid-panel", at: Vector2.Zero, order: PanelOrder, parent: grid);
             var items = ItemsOf(category.Name).ToList();
             for (int n = 0; n < items.Count; n++)
             {
                 var x = n % 2 == 0 ? -ItemColumnX : ItemColumnX;
                 var y = ItemRowY * (1 - n / 2);
-                var button = b.Sprite(items[n].Name + "Btn", category.ButtonArt, x, y, ButtonOrder, grid);
+                var button = b.Sprite(items[n].Name + "Btn", category.ButtonArt, at: new Vector2(x, y), order: ButtonOrder, parent: grid);
                 Icon(b, button, items[n], ButtonOrder + 1);
                 var binding = button.AddComponent<DressUpItemButton>();
                 binding.Category = category.Name;
@@ -42,7 +42,7 @@ public static class DressUpGridContent
             canvas.GridsCanvas.Add(grid);
 
             // Grid buttons sit above the cards, which slide in and out beneath them.
-            var gridButton = b.Sprite(category.GridButton, category.ButtonArt, GridButtonX, GridButtonTopY - i * GridButtonSpacing, GridButtonOrder);
+            var gridButton = b.Sprite(category.GridButton, category.ButtonArt, at: new Vector2(GridButtonX, GridButtonTopY - i * GridButtonSpacing), order: GridButtonOrder);
             gridButton.LocalScale = new Vector3(GridButtonScale, GridButtonScale, 1);
             Icon(b, gridButton, items[0], GridButtonOrder + 1);
             TouchButtons.OnRelease(gridButton, holder, nameof(DressUpCanvas.GridClick), i + 1);
@@ -63,16 +63,15 @@ public static class DressUpGridContent
         foreach (var part in parts)
         {
             var half = Size(b, part) / 2;
-            min = Vector2.Min(min, part.Place - half);
-            max = Vector2.Max(max, part.Place + half);
+            min = Vector2.Min(min, part.At - half);
+            max = Vector2.Max(max, part.At + half);
         }
         var size = max - min;
         float scale = ItemIconSize / MathF.Max(size.X, size.Y);
         var centre = (min + max) / 2;
         for (int k = 0; k < parts.Count; k++)
         {
-            var place = (parts[k].Place - centre) * scale;
-            var icon = b.Sprite($"{button.Name}Icon{k + 1}", parts[k].Art, place.X, place.Y, firstOrder + k, button);
+            var icon = b.Sprite($"{button.Name}Icon{k + 1}", parts[k].Art, at: (parts[k].At - centre) * scale, order: firstOrder + k, parent: button);
             icon.LocalScale = new Vector3(scale * parts[k].Scale, scale * parts[k].Scale, 1);
         }
     }

@@ -151,10 +151,10 @@ public static class DressUpLayout
 }
 
 /// <summary>A picture of the girl's: its art, its place from the head frame centre, its sorting order, and its scale where it is not drawn at world size.</summary>
-public sealed record ArtPart(string Art, Vector2 Place, int Order, float Scale = 1);
+public sealed record ArtPart(string Art, Vector2 At, int Order, float Scale = 1);
 
 /// <summary>An arm pose: the suffix of its object names, its art and its place from the shoulder joint.</summary>
-public sealed record ArmPose(string Name, string Art, Vector2 Place);
+public sealed record ArmPose(string Name, string Art, Vector2 At);
 
 /// <summary>A category: its object on the girl, the burst under "FinalParticles" it plays, its grid button and grid, and its buttons' round art.</summary>
 public sealed record CategoryRow(string Name, int Burst, string GridButton, string Grid, string ButtonArt);

@@ -1,5 +1,6 @@
-using Makeover.Game.Effects;
+using System.Numerics;
 using Makeover.Game.Common;
+using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using static Makeover.Game.DressUp.DressUpLayout;
@@ -18,11 +19,11 @@ public static class DressUpScene
         var b = new SceneBuilder(scene);
         b.Camera();
         var controller = b.Empty("Controller").AddComponent<DressUpObj>();
-        b.Sprite("DressUpBackground", "dressup/room-bg", 0, 0, 0);
+        b.Sprite("DressUpBackground", "dressup/room-bg", at: Vector2.Zero, order: 0);
         DressUpGirlContent.Build(b);
         DressUpGridContent.Build(b);
 
-        var next = b.Sprite("NextBtn", "ui/btn-next", NextPlace.X, NextPlace.Y, NextOrder);
+        var next = b.Sprite("NextBtn", "ui/btn-next", at: NextPlace, order: NextOrder);
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller.Owner, nameof(DressUpObj.OnNextBtn));
 
@@ -34,7 +35,7 @@ public static class DressUpScene
     /// <summary>One burst per category, in its colours, over the girl.</summary>
     private static void BuildBursts(SceneBuilder b)
     {
-        var final = b.Empty(FinalParticles, BurstPlace.X, BurstPlace.Y);
+        var final = b.Empty(FinalParticles, at: BurstPlace);
         var palettes = new[]
         {
             new[] { "#FF8FB8", "#FFFFFF", "#FF4F9A" },
@@ -46,9 +47,9 @@ public static class DressUpScene
         };
         for (int i = 0; i < palettes.Length; i++)
         {
-            var burst = b.Burst($"Burst{i + 1}", 0, 0, final, palettes[i].Select(c => Color4.Hex(c)).ToArray());
+            var burst = b.Burst($"Burst{i + 1}", final, palettes[i].Select(c => Color4.Hex(c)).ToArray());
             burst.BurstCount = 30;
-            burst.EmitArea = new System.Numerics.Vector2(0.9f, 2.2f);
+            burst.EmitArea = new Vector2(0.9f, 2.2f);
             burst.SpeedMin = 0.8f;
             burst.SpeedMax = 2.4f;
             burst.SortingOrder = 70;
