@@ -70,7 +70,7 @@ public static class PhotoBench
     }
 
     /// <summary>Dresses the girl in the wardrobe and carries her into the studio.</summary>
-    private static void StudioWithCharacter(Platform.Engine.Engine engine)
+    private static void StudioWithCharacter(SceneEngine engine)
     {
         engine.Boot(SceneNames.DressUp);
         engine.RunFrame(1 / 60f);

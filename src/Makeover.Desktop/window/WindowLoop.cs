@@ -22,7 +22,7 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>How long the first frame may wait for its own pictures, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
 
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly RunSession _session;
     private readonly RasterQueue _raster;
     private readonly ArtTextures _art;
@@ -37,7 +37,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
 
-    public WindowLoop(Engine engine, RunSession session, int windowWidth, int windowHeight)
+    public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight)
     {
         _engine = engine;
         _session = session;

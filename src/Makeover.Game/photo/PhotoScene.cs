@@ -1,6 +1,6 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Physics;
-using Makeover.Game.Scenes;
 using Xunit;
 
 namespace Makeover.Tests.Engine;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
 using Makeover.Platform.Rendering;

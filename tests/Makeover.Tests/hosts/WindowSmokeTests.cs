@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Makeover.Desktop.Rendering;
+using Makeover.Game.App;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,5 +1,5 @@
 using System.Drawing;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 using Makeover.Tests.Engine;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
 using Makeover.Platform.Ui;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Photo;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>
 /// The activity hub: three big cards in the doorways (spa, make-up, wardrobe) and the album board along

@@ -6,7 +6,7 @@ using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Common;
 
 /// <summary>Short ways to put the usual things into a scene: sprites, cameras, sound cues, bursts, text.</summary>
 public sealed class SceneBuilder
@@ -14,7 +14,7 @@ public sealed class SceneBuilder
     public SceneBuilder(Scene scene) => Scene = scene;
 
     public Scene Scene { get; }
-    public Engine Engine => Scene.Engine;
+    public SceneEngine Engine => Scene.Engine;
 
     public Sprite Art(string key) => Engine.Assets.Sprite(key);
 

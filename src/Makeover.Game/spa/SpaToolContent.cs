@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
@@ -8,7 +9,7 @@ using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Spa;
 
 /// <summary>
 /// The spa's tools: the tray tools under "ToDrag" (button k picks child k − 1), the showers, the

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Game.Makeup;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Spa;
 
 /// <summary>
 /// The character's head in close-up and everything the spa puts on the face: drops, foam, scrub and

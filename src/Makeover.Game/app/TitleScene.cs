@@ -1,12 +1,13 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>
 /// The title scene: the studio splash (backdrop settles, three words pop in, the hat drops and bows, each with its sound),

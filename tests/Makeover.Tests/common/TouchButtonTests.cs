@@ -7,7 +7,7 @@ using Makeover.Platform.Physics;
 using Makeover.Platform.Sprites;
 using Xunit;
 
-namespace Makeover.Tests.App;
+namespace Makeover.Tests.Common;
 
 public sealed class TouchButtonTests
 {

@@ -1,9 +1,10 @@
 using System.Drawing;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>The loading scene: the rocking logo "LogoL" over a candy-striped bar that fills from the left.</summary>
 public static class LoadingScene

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>
 /// The scenes whose activities come later: each shows its backdrop with its name on a sign, and the back

@@ -1,10 +1,11 @@
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Spa;
 
 /// <summary>
 /// The face spa "4Spa": the character's face in close-up in the middle, the tray of tools on the left,
