@@ -59,7 +59,7 @@ internal sealed class TouchButtonScene
         target.Calls = Calls;
         target.Log = Log;
 
-        var obj = b.Sprite("Button", "shell/btn-play", 0, 0, 10);
+        var obj = b.Sprite("Button", "shell/btn-play", at: Vector2.Zero, order: 10);
         var pictures = new[] { "shell/btn-play", "ui/btn-yes", "ui/btn-no", "ui/btn-ok" }.Select(b.Art);
         obj.AddComponent<CollectionSprite>().Collection = new SpriteCollection("buttons", pictures);
 

@@ -37,8 +37,8 @@ public sealed class UiButtonTests
             {
                 var b = new SceneBuilder(s);
                 b.Camera();
-                var board = b.Sprite("Board", "shell/btn-play", 0, 0, 0);
-                b.Collider(board, 3, 3);
+                var board = b.Sprite("Board", "shell/btn-play", at: Vector2.Zero, order: 0);
+                b.Collider(board, size: new(3, 3));
                 board.AddComponent<WorldPresses>();
                 board.AddComponent<HandlerRecorder>().Calls = BoardCalls;
                 var touch = board.AddComponent<TouchButton>();
