@@ -15,5 +15,7 @@ public static class RunWide
         MobAdsNetwork.Reset();
         mainmenu.Reset();
         Spa.SpaObj.ResetCounters();
+        Makeup.MakeupObj.Reset();
+        Makeup.BlinkEffect1.Reset();
     }
 }

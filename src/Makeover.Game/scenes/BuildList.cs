@@ -12,7 +12,7 @@ public static class BuildList
         new(SceneNames.Selection, SelectionScene.Build),
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.Spa, SpaScene.Build),
-        new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
+        new(SceneNames.MakeUp, Makeup.MakeupScene.Build),
         new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
         new(SceneNames.DressUpPhoto, StandInScenes.Showing("shell/photo-bg", "Photo Shoot")),
         new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
