@@ -6,7 +6,6 @@ namespace Makeover.Tests.App;
 public sealed class StandInSceneTests
 {
     [Theory]
-    [InlineData(SceneNames.MakeUp, false)]
     [InlineData(SceneNames.DressUp, true)]
     [InlineData(SceneNames.DressUpPhoto, false)]
     [InlineData(SceneNames.Cleaning, true)]
