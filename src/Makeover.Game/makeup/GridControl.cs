@@ -1,4 +1,4 @@
-using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Tweens;
 
@@ -33,6 +33,6 @@ public sealed class GridControl : Component
     /// <summary>Whether a grid stands nearer its place in view than its place off screen.</summary>
     public static bool IsOpen(SceneObject grid) => grid.LocalPosition.X > (MakeupLayout.GridIn + MakeupLayout.GridOut) / 2;
 
-    internal static void Slide(Engine engine, SceneObject grid, float x, float seconds) =>
+    internal static void Slide(SceneEngine engine, SceneObject grid, float x, float seconds) =>
         engine.Motion.MoveTo(grid, new Motion { X = x, Time = seconds, Curve = Curve.Spring, Local = true });
 }

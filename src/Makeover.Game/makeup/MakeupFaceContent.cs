@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using L = Makeover.Game.Makeup.MakeupLayout;
@@ -15,30 +15,30 @@ public static class MakeupFaceContent
 {
     public static void Build(SceneBuilder b, MakeupObj controller)
     {
-        var characters = b.Empty(L.Characters, L.CharactersPlace.X, L.CharactersPlace.Y);
+        var characters = b.Empty(L.Characters, at: L.CharactersPlace);
         characters.LocalScale = new Vector3(L.CharactersScale, L.CharactersScale, 1);
 
         var hair = b.Empty(L.Hair, parent: characters);
-        b.Sprite("HairBack", "character/hair-back", 0, 0, L.Order.HairBack, hair);
-        b.Sprite(L.Body, "makeup/body", L.BodyPlace.X, L.BodyPlace.Y, L.Order.Body, characters);
-        b.Sprite("HeadFace", "character/head-face", 0, 0, L.Order.HeadFace, characters);
+        b.Sprite(L.HairBack, hair);
+        b.Sprite(L.BodyPicture, characters);
+        b.Sprite(L.HeadFace, characters);
 
         var layers = L.Kinds.ToDictionary(k => k.Group, k => Layers(b, characters, k));
         controller.FaceBlushOns = layers[L.FaceBlushOns];
-        b.Sprite("Mouth", "character/mouth-lips", L.MouthPlace.X, L.MouthPlace.Y, L.Order.Mouth, characters);
+        b.Sprite(L.Mouth, characters);
         controller.FaceLips = layers[L.FaceLipsticks];
         controller.FaceOpenKits = OpenEyeLayers(b, characters, L.Kinds.Single(k => k.OpenEyeGroup != null));
-        b.Sprite("Eyes", "character/eyes-open", 0, 0, L.Order.Eyes, characters);
+        b.Sprite(L.Eyes, characters);
         controller.EyeLens = layers[L.EyeLens];
         controller.FaceLiners = layers[L.FaceLiners];
         controller.FaceMascaras = layers[L.FaceMascara];
-        b.Sprite(L.Blink, "character/eyelids-closed", 0, 0, L.Order.Blink, characters).AddComponent<BlinkEffect1>();
+        b.Sprite(L.Lids, characters).AddComponent<BlinkEffect1>();
         controller.FaceKits = layers[L.FaceKits];
 
         var band = b.Empty(L.Band, parent: characters);
-        b.Sprite("Band", "character/headband", 0, 0, L.Order.Band, band);
-        b.Sprite("HairFront", "character/hair-fringe", 0, 0, L.Order.HairFront, hair);
-        b.Sprite("Bow", "character/headband-bow", 0, 0, L.Order.Bow, band);
+        b.Sprite(L.BandStrip, band);
+        b.Sprite(L.HairFront, hair);
+        b.Sprite(L.Bow, band);
 
         BuildIndicators(b);
     }
@@ -57,7 +57,7 @@ public static class MakeupFaceContent
         var layers = new List<SceneObject>();
         for (int n = 1; n <= count; n++)
         {
-            var layer = b.Sprite($"{name}{n}", art(n), place.X, place.Y, order, group);
+            var layer = b.Sprite($"{name}{n}", art(n), place, order, group);
             layer.GetComponent<SpriteRenderer>()!.Color = Color4.White.WithAlpha(opaque ? 1 : 0);
             layer.SetActive(false);
             layers.Add(layer);
@@ -69,17 +69,14 @@ public static class MakeupFaceContent
     private static void BuildIndicators(SceneBuilder b)
     {
         var indicators = b.Empty(L.Indicators);
-        var eyes = Marker(b, indicators, "EyeArea", "makeup/marker-eyes", -0.25f);
-        eyes.SetActive(false);
-        Marker(b, indicators, "CheekArea", "makeup/marker-cheeks", -0.97f).AddComponent<AreaHint>().ToolName = L.BlushBrush;
-        Marker(b, indicators, "LipArea", "makeup/marker-lips", -1.31f).AddComponent<AreaHint>().ToolName = L.Lipstick;
+        b.Sprite(L.EyeArea, indicators).SetActive(false);
+        Hint(b.Sprite(L.CheekArea, indicators), L.BlushBrush);
+        Hint(b.Sprite(L.LipArea, indicators), L.Lipstick);
     }
 
-    /// <summary>A ring at a height of the head's picture frame, placed in the world where the face shows it.</summary>
-    private static SceneObject Marker(SceneBuilder b, SceneObject indicators, string name, string art, float faceY)
+    private static void Hint(SceneObject marker, string tool)
     {
-        var marker = b.Sprite(name, art, L.CharactersPlace.X, L.CharactersPlace.Y + faceY * L.CharactersScale, L.Order.Markers, indicators);
-        marker.GetComponent<SpriteRenderer>()!.Enabled = name == "EyeArea";
-        return marker;
+        marker.GetComponent<SpriteRenderer>()!.Enabled = false;
+        marker.AddComponent<AreaHint>().ToolName = tool;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.Common;
 
 namespace Makeover.Game.Makeup;
 
@@ -43,10 +44,6 @@ public static class MakeupLayout
     public static readonly Vector2 CharactersPlace = new(0.02f, 0.387f);
     public const float CharactersScale = 1.1f;
 
-    /// <summary>Places under "Characters" of the pictures that are not cut to the head's whole frame.</summary>
-    public static readonly Vector2 BodyPlace = new(0, -2.55f);
-    public static readonly Vector2 MouthPlace = new(0, -1.31f);
-
     /// <summary>The grids' local x under "CanvasGrid" (design pixels from the screen's middle): in view and off the left edge.</summary>
     public const float GridIn = -410.0998f;
     public const float GridOut = -588f;
@@ -60,11 +57,36 @@ public static class MakeupLayout
     public static float GridButtonY(int b) => (2.5f - (b - 1)) * GridButtonStep;
 
     public const float TableItemY = -2.5f;
-    public static readonly Vector2 NextButtonPlace = new(4.15f, 2.55f);
-    public static readonly Vector2 TablePlace = new(0, -2.72f);
-    public static readonly Vector2 StandPlace = new(3.58f, -1.72f);
-    public static readonly Vector2 StandFrontPlace = new(3.58f, -2.31f);
     public static readonly Vector2 BurstPlace = new(0.02f, -0.3f);
+
+    // ---- Pictures of the room and the table (world places) ----
+
+    public static readonly Piece Room = new("Room", "makeup/room", Vector2.Zero, Order.Room);
+    public static readonly Piece Table = new("Table", "makeup/table", new(0, -2.72f), Order.Table);
+    public static readonly Piece StandBack = new("StandBack", "makeup/stand-back", new(3.58f, -1.72f), Order.StandBack);
+    public static readonly Piece StandFront = new("StandFront", "makeup/stand-front", new(3.58f, -2.31f), Order.StandFront);
+    public static readonly Piece Next = new(NextButton, "spa/next", new(4.15f, 2.55f), Order.NextButton);
+    public const string GridPanelArt = "makeup/grid-panel";
+
+    // ---- Her pictures (places under "Characters"; the whole-frame ones at its origin) ----
+
+    public static readonly Piece HairBack = new("HairBack", "character/hair-back", Vector2.Zero, Order.HairBack);
+    public static readonly Piece BodyPicture = new(Body, "makeup/body", new(0, -2.55f), Order.Body);
+    public static readonly Piece HeadFace = new("HeadFace", "character/head-face", Vector2.Zero, Order.HeadFace);
+    public static readonly Piece Mouth = new("Mouth", "character/mouth-lips", new(0, -1.31f), Order.Mouth);
+    public static readonly Piece Eyes = new("Eyes", "character/eyes-open", Vector2.Zero, Order.Eyes);
+    public static readonly Piece Lids = new(Blink, "character/eyelids-closed", Vector2.Zero, Order.Blink);
+    public static readonly Piece BandStrip = new("Band", "character/headband", Vector2.Zero, Order.Band);
+    public static readonly Piece HairFront = new("HairFront", "character/hair-fringe", Vector2.Zero, Order.HairFront);
+    public static readonly Piece Bow = new("Bow", "character/headband-bow", Vector2.Zero, Order.Bow);
+
+    /// <summary>The rings that show where to rub, in the world over her face; the eye ring comes first.</summary>
+    public static readonly Piece EyeArea = new("EyeArea", "makeup/marker-eyes", OnFace(-0.25f), Order.Markers);
+    public static readonly Piece CheekArea = new("CheekArea", "makeup/marker-cheeks", OnFace(-0.97f), Order.Markers);
+    public static readonly Piece LipArea = new("LipArea", "makeup/marker-lips", OnFace(-1.31f), Order.Markers);
+
+    /// <summary>The world point of her face's middle line at a height of the head's picture frame.</summary>
+    private static Vector2 OnFace(float frameY) => CharactersPlace + new Vector2(0, frameY * CharactersScale);
 
     public static class Order
     {
@@ -108,7 +130,7 @@ public static class MakeupLayout
     /// A rubbing tool: where it rests in the stand, the area of the face it works on, and whether it shows
     /// the eye-area marker. Its pivot is its working tip, so the tip is what has to be in the area.
     /// </summary>
-    public sealed record Tool(string Name, float RestX, float RestY, Area Area, bool EyeWork, float HeldTilt);
+    public sealed record Tool(string Name, Vector2 Rest, Area Area, bool EyeWork, float HeldTilt);
 
     /// <summary>
     /// A kind of make-up: its table item and grid, the handler its colour buttons call, the layer group
@@ -145,11 +167,11 @@ public static class MakeupLayout
 
     private static readonly Area EyeLashes = new(-0.918f, -0.146f, 0.959f, 0.173f);
 
-    public static readonly Tool BlushTool = new(BlushBrush, 2.70f, -0.75f, new Area(-0.98f, -0.9f, 1.02f, -0.27f), false, 10);
-    public static readonly Tool MascaraTool = new(MascaraBrush, 3.14f, -0.75f, EyeLashes, true, 50);
-    public static readonly Tool LinerTool = new(LinerBrush, 3.58f, -0.75f, EyeLashes, true, 50);
-    public static readonly Tool LipstickTool = new(Lipstick, 4.02f, -0.75f, new Area(-0.41f, -1.236f, 0.453f, -0.875f), false, 10);
-    public static readonly Tool KitTool = new(KitBrush, 4.46f, -0.75f, new Area(-0.95f, -0.15f, 0.99f, 0.36f), true, 10);
+    public static readonly Tool BlushTool = new(BlushBrush, new(2.70f, -0.75f), new Area(-0.98f, -0.9f, 1.02f, -0.27f), false, 10);
+    public static readonly Tool MascaraTool = new(MascaraBrush, new(3.14f, -0.75f), EyeLashes, true, 50);
+    public static readonly Tool LinerTool = new(LinerBrush, new(3.58f, -0.75f), EyeLashes, true, 50);
+    public static readonly Tool LipstickTool = new(Lipstick, new(4.02f, -0.75f), new Area(-0.41f, -1.236f, 0.453f, -0.875f), false, 10);
+    public static readonly Tool KitTool = new(KitBrush, new(4.46f, -0.75f), new Area(-0.95f, -0.15f, 0.99f, 0.36f), true, 10);
 
     public static readonly IReadOnlyList<Tool> Tools = new[] { BlushTool, MascaraTool, LinerTool, LipstickTool, KitTool };
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using L = Makeover.Game.Makeup.MakeupLayout;
@@ -20,14 +20,14 @@ public static class MakeupScene
         b.Camera();
         var controller = b.Empty(L.Controller).AddComponent<MakeupObj>();
 
-        b.Sprite("Room", "makeup/room", 0, 0, L.Order.Room);
+        b.Sprite(L.Room);
         MakeupFaceContent.Build(b, controller);
-        b.Sprite("Table", "makeup/table", L.TablePlace.X, L.TablePlace.Y, L.Order.Table);
-        var tableItems = BuildTableItems(b);
+        b.Sprite(L.Table);
+        var opener = BuildTableItems(b);
         BuildTools(b, controller);
-        BuildGrids(b, controller, tableItems);
+        BuildGrids(b, controller, opener);
 
-        var next = b.Sprite(L.NextButton, "spa/next", L.NextButtonPlace.X, L.NextButtonPlace.Y, L.Order.NextButton);
+        var next = b.Sprite(L.Next);
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller.Owner, nameof(MakeupObj.OnNextBtn));
 
@@ -46,7 +46,7 @@ public static class MakeupScene
         for (int i = 1; i <= L.Kinds.Count; i++)
         {
             var kind = L.Kinds[i - 1];
-            var item = b.Sprite(kind.Item, kind.ItemArt, kind.ItemX, L.TableItemY, L.Order.TableItem, items);
+            var item = b.Sprite(kind.Item, kind.ItemArt, new Vector2(kind.ItemX, L.TableItemY), L.Order.TableItem, items);
             TouchButtons.OnRelease(item, items, nameof(GridControl.TableITemsClick), i);
             item.AddComponent<HopWhileWaiting>().Delay = 0.15f * (i - 1);
         }
@@ -56,13 +56,13 @@ public static class MakeupScene
     /// <summary>The five tools stand in their holder, tip up, each in the look of its kind's first colour.</summary>
     private static void BuildTools(SceneBuilder b, MakeupObj controller)
     {
-        b.Sprite("StandBack", "makeup/stand-back", L.StandPlace.X, L.StandPlace.Y, L.Order.StandBack);
+        b.Sprite(L.StandBack);
         foreach (var tool in L.Tools)
         {
             var kind = L.KindOfTool(tool.Name);
-            var obj = b.Sprite(tool.Name, kind.RestLook, tool.RestX, tool.RestY, L.Order.ToolAtRest);
+            var obj = b.Sprite(tool.Name, kind.RestLook, tool.Rest, L.Order.ToolAtRest);
             if (tool.EyeWork) obj.Tag = L.EyeWorkTag;
-            var looks = Enumerable.Range(1, kind.Colours.Count).Select(n => kind.ToolLook(n)).OfType<string>().Select(b.Art).ToList();
+            var looks = Enumerable.Range(1, kind.Colours.Count).Select(kind.ToolLook).OfType<string>().Select(b.Art).ToList();
             switch (tool.Name)
             {
                 case L.MascaraBrush: controller.MascaraS = looks; break;
@@ -71,7 +71,7 @@ public static class MakeupScene
                 case L.KitBrush: controller.KitsS = looks; break;
             }
         }
-        b.Sprite("StandFront", "makeup/stand-front", L.StandFrontPlace.X, L.StandFrontPlace.Y, L.Order.StandFront);
+        b.Sprite(L.StandFront);
     }
 
     /// <summary>
@@ -84,12 +84,12 @@ public static class MakeupScene
         canvas.LocalScale = new Vector3(L.PixelsToWorld, L.PixelsToWorld, 1);
         foreach (var kind in L.Kinds)
         {
-            var grid = b.Empty(kind.GridName, L.GridOut, L.GridPanelY / L.PixelsToWorld, canvas);
+            var grid = b.Empty(kind.GridName, at: new Vector2(L.GridOut, L.GridPanelY / L.PixelsToWorld), parent: canvas);
             grid.LocalScale = new Vector3(1 / L.PixelsToWorld, 1 / L.PixelsToWorld, 1);
-            b.Sprite(kind.GridName + "Panel", "makeup/grid-panel", 0, 0, L.Order.Grid, grid);
+            b.Sprite(kind.GridName + "Panel", L.GridPanelArt, Vector2.Zero, L.Order.Grid, grid);
             for (int n = 1; n <= kind.Colours.Count; n++)
             {
-                var button = b.Sprite($"{kind.GridName}{n}", kind.Button(n), 0, L.GridButtonY(n), L.Order.GridButton, grid);
+                var button = b.Sprite($"{kind.GridName}{n}", kind.Button(n), new Vector2(0, L.GridButtonY(n)), L.Order.GridButton, grid);
                 TouchButtons.OnRelease(button, controller.Owner, kind.Handler, n);
             }
         }
@@ -100,7 +100,7 @@ public static class MakeupScene
     /// <summary>The three completion bursts, over the face.</summary>
     private static void BuildBursts(SceneBuilder b)
     {
-        var final = b.Empty(L.FinalParticles, L.BurstPlace.X, L.BurstPlace.Y);
+        var final = b.Empty(L.FinalParticles, at: L.BurstPlace);
         var palettes = new[]
         {
             new[] { Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White },
@@ -109,7 +109,7 @@ public static class MakeupScene
         };
         for (int i = 0; i < palettes.Length; i++)
         {
-            var burst = b.Burst($"Sparkles{i + 1}", 0, 0, final, palettes[i]);
+            var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
             burst.BurstCount = 36;
             burst.EmitArea = new Vector2(1.6f, 1.2f);
             burst.SpeedMin = 1.2f;

@@ -36,7 +36,7 @@ internal static class MakeupPlaythrough
             Assert.True(run.TableOpen, $"the table stayed locked after {tool}");
             run.Release();
             run.StepSeconds(0.5f);
-            Assert.Equal(new System.Numerics.Vector2(L.ToolNamed(tool)!.RestX, L.ToolNamed(tool)!.RestY),
+            Assert.Equal(L.ToolNamed(tool)!.Rest,
                 new System.Numerics.Vector2(run.Find(tool).LocalPosition.X, run.Find(tool).LocalPosition.Y));
         }
 
@@ -45,7 +45,7 @@ internal static class MakeupPlaythrough
     }
 
     /// <summary>What must have arrived in the wardrobe: the made-up face, alive, with every colour on.</summary>
-    public static void AssertFaceArrived(Platform.Engine.Engine engine)
+    public static void AssertFaceArrived(Platform.Engine.SceneEngine engine)
     {
         Assert.Equal(SceneNames.DressUp, engine.Scenes.Current!.Name);
         var face = engine.Find(L.MakeFace)!;
