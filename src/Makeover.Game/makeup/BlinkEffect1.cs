@@ -10,7 +10,8 @@ namespace Makeover.Game.Makeup;
 /// <summary>
 /// The make-up scene's eyelids. Like the spa's blink the lids are shown for a random 0 to 1 s and hidden
 /// for another, and the applied eye make-up follows them: open, the open-eye eye-shadow, mascara and liner
-/// show; closed, only the closed-lid eye-shadow does. One blink runs per component, from its first frame.
+/// show; closed, only the closed-lid eye-shadow does. One blink runs per component, from its first frame;
+/// a wait of 0 lasts until the next frame.
 /// </summary>
 public sealed class BlinkEffect1 : Component
 {
@@ -32,11 +33,18 @@ public sealed class BlinkEffect1 : Component
     public IEnumerator blinkEffect()
     {
         var lids = Owner.GetComponent<SpriteRenderer>()!;
-        ShowEyes(lids, open: true);
-        yield return Wait.Seconds(Engine.Random.Range(0f, 1f));
-        ShowEyes(lids, open: false);
-        yield return Wait.Seconds(Engine.Random.Range(0f, 1f));
-        StartSequence(blinkEffect());
+        double due = 0;
+        // One wait made at the start and a loop instead of a fresh sequence per blink: blinking allocates nothing.
+        var untilDue = Wait.Until(() => Time.TimeSinceStart >= due);
+        while (true)
+        {
+            ShowEyes(lids, open: true);
+            due = Time.TimeSinceStart + Engine.Random.Range(0f, 1f);
+            yield return untilDue;
+            ShowEyes(lids, open: false);
+            due = Time.TimeSinceStart + Engine.Random.Range(0f, 1f);
+            yield return untilDue;
+        }
     }
 
     private static void ShowEyes(SpriteRenderer lids, bool open)

@@ -193,7 +193,18 @@ public static class MakeupLayout
             FaceKitsOpen, new(0, -0.04f), Order.KitOpen),
     };
 
-    public static Kind KindOfTool(string toolName) => Kinds.First(k => k.Tool?.Name == toolName);
+    // Loops, not LINQ: the tools look these up on every drag step.
+    public static Kind KindOfTool(string toolName)
+    {
+        for (int i = 0; i < Kinds.Count; i++)
+            if (Kinds[i].Tool?.Name == toolName) return Kinds[i];
+        throw new ArgumentException($"no make-up tool is called {toolName}", nameof(toolName));
+    }
 
-    public static Tool? ToolNamed(string name) => Tools.FirstOrDefault(t => t.Name == name);
+    public static Tool? ToolNamed(string name)
+    {
+        for (int i = 0; i < Tools.Count; i++)
+            if (Tools[i].Name == name) return Tools[i];
+        return null;
+    }
 }

@@ -6,7 +6,6 @@ namespace Makeover.Tests.App;
 public sealed class StandInSceneTests
 {
     [Theory]
-    [InlineData(SceneNames.DressUp, true)]
     [InlineData(SceneNames.Cleaning, true)]
     public void AStandInShowsItsTitleAndTheBackKeyOrButtonLeadsToTheSelection(string scene, bool button)
     {

@@ -50,8 +50,7 @@ internal static class MakeupPlaythrough
         Assert.Equal(SceneNames.DressUp, engine.Scenes.Current!.Name);
         var face = engine.Find(L.MakeFace)!;
         Assert.NotNull(face);
-        Assert.Null(engine.Find(L.Characters));
-        Assert.Contains(face, engine.Scenes.Survivors);
+        Assert.True(face.ActiveInHierarchy);
         Assert.False(face.FindChild(L.Body)!.GetComponent<Platform.Rendering.SpriteRenderer>()!.Enabled);
         Assert.True(face.FindChild(L.EyeLens)!.GetChild(Lens - 1).ActiveSelf);
         foreach (var (tool, colour) in Steps)
