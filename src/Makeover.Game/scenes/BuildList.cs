@@ -15,6 +15,6 @@ public static class BuildList
         new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
         new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
         new(SceneNames.DressUpPhoto, StandInScenes.Showing("shell/photo-bg", "Photo Shoot")),
-        new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
+        new(SceneNames.Cleaning, Cleaning.CleaningScene.Build),
     };
 }

@@ -9,7 +9,6 @@ public sealed class StandInSceneTests
     [InlineData(SceneNames.MakeUp, false)]
     [InlineData(SceneNames.DressUp, true)]
     [InlineData(SceneNames.DressUpPhoto, false)]
-    [InlineData(SceneNames.Cleaning, true)]
     public void AStandInShowsItsTitleAndTheBackKeyOrButtonLeadsToTheSelection(string scene, bool button)
     {
         var run = new GameRun(scene);

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Makeover.Platform.Tweens;
+
+namespace Makeover.Game.Cleaning;
+
+/// <summary>
+/// The playground "7Cleaning" in one table: its object names, places and sorting orders, the litter, the
+/// twelve tools (four per playground object, in the order they come) and the dirt each tool cleans.
+/// The scene content and the behaviour both read it. Places are world units with the camera showing the
+/// whole park (centre 0, 0; 9.6 x 6.4); dirt places are local to their playground object.
+/// </summary>
+public static class CleaningLayout
+{
+    // ---- object names ----
+    public const string Controller = "Controller";
+    public const string Slide = "Slide", SeeSaw = "SeeSaw", CandyShop = "CandyShop";
+    public const string Dustbin = "Dustbin", DustbinObjs = "DustbinObjs";
+    public const string Indicators = "Indicators", NextBtn = "NextBtn", FinalParticles = "FinalParticles";
+    public const string WaterGun = "WaterGun", WaterGun1 = "WaterGun1", Cleaner = "Cleaner";
+    public const string LitterTag = "Slices";
+
+    // ---- sound cues ----
+    public const string ParSound = "ParSound", TaskSounds = "TaskSounds", TouchSound = "TouchSound";
+    public const string SpraySound = "SpraySound", Spray1Sound = "Spray1Sound", TrashSound = "TrashSound", RubSound = "RubSound";
+
+    // ---- the bin ----
+
+    /// <summary>Litter whose world position lies strictly inside this rectangle goes into the bin.</summary>
+    public static readonly Vector2 BinAreaMin = new(2.71f, -1.28f), BinAreaMax = new(3.55f, -0.33f);
+
+    /// <summary>Where "DustbinObjs" stands: a binned piece flies to <see cref="BinMouth"/> under it, which is inside the bin.</summary>
+    public static readonly Vector2 LitterHolderPlace = new(0.27f, 1.40f);
+    public static readonly Vector2 BinMouth = new(2.86f, -2.23f);
+    public static readonly Vector2 DustbinPlace = new(3.13f, -0.95f);
+
+    /// <summary>The bin rolls off to this local x once the last piece is in.</summary>
+    public const float DustbinAwayX = 8f;
+
+    public const int BinnedPieces = 6;
+
+    // ---- the camera ----
+    public const float FullViewSize = 3.2f, ZoomedSize = 1.7f;
+
+    /// <summary>The zoom sequences, in play order: object, its marker (child of "Indicators"), the camera's goal.</summary>
+    public static readonly ZoomRow[] Zooms =
+    {
+        new(nameof(CleaningObj.Slide_Click), Slide, 1, new Vector2(1.24f, 0f), 1f, Curve.Spring),
+        new(nameof(CleaningObj.SeeSaw_Click), SeeSaw, 2, new Vector2(-2.02f, -1.1f), 1f, Curve.Spring),
+        new(nameof(CleaningObj.CandyShop_Click), CandyShop, 3, new Vector2(2.09f, 0.93f), 1.5f, Curve.Linear),
+    };
+
+    public const int ToolsPerObject = 4;
+
+    /// <summary>The tray place of a tool that is brought in, by its index in the tool list.</summary>
+    public static (Vector2 Place, float Speed) TrayPlace(int index) => (index / ToolsPerObject) switch
+    {
+        0 => (new Vector2(3.48f, -1.01f), 5f),
+        1 => (new Vector2(-0.56f, -2.05f), 8f),
+        _ => (new Vector2(2.05f, -0.169f), 6f),
+    };
+
+    // ---- sorting orders ----
+    public const int BackgroundOrder = 0, CandyShopOrder = 4, SeeSawOrder = 10, SlideOrder = 16;
+    public const int BinBackOrder = 24, LitterOrder = 30, BinFrontOrder = 40, HeldLitterOrder = 55;
+    public const int MarkerOrder = 45, ToolOrder = 50, NextOrder = 70;
+
+    /// <summary>The playground objects; dirt sits just above its object's order.</summary>
+    public static readonly PlaygroundRow[] Playground =
+    {
+        new(CandyShop, "cleaning/candy-shop", new Vector2(2.85f, 1.30f), CandyShopOrder, new Vector2(2.85f, 0.35f)),
+        new(SeeSaw, "cleaning/seesaw", new Vector2(-2.40f, -1.45f), SeeSawOrder, new Vector2(-2.40f, -0.35f)),
+        new(Slide, "cleaning/slide", new Vector2(0.75f, -0.15f), SlideOrder, new Vector2(0.05f, 1.55f)),
+    };
+
+    /// <summary>Six pieces of litter lying about (world places); they hang under "DustbinObjs".</summary>
+    public static readonly LitterRow[] Litter =
+    {
+        new("Wrapper", "cleaning/litter-wrapper", new Vector2(-4.05f, -2.70f), -20),
+        new("Can", "cleaning/litter-can", new Vector2(-1.05f, -2.72f), 75),
+        new("PaperBall", "cleaning/litter-paper", new Vector2(1.45f, -2.62f), 0),
+        new("JuiceBox", "cleaning/litter-juice", new Vector2(-4.00f, 0.05f), 12),
+        new("ChipsBag", "cleaning/litter-chips", new Vector2(-1.75f, 0.20f), -15),
+        new("Bottle", "cleaning/litter-bottle", new Vector2(4.15f, -2.55f), -70),
+    };
+
+    /// <summary>
+    /// The tools in the order they come: four for the slide, four for the seesaw, four for the candy shop.
+    /// Each waits inactive at its start place, off the zoomed view. The work point (relative to the tool) is
+    /// where it cleans: the end of a water jet, the mist of the spray, the head of a broom.
+    /// </summary>
+    public static readonly ToolRow[] Tools =
+    {
+        new("Duster", "cleaning/tool-duster", new Vector2(5.40f, -1.01f), new Vector2(-0.25f, 0.40f), Sprays: false),
+        new(WaterGun, "cleaning/tool-watergun", new Vector2(5.40f, -1.01f), new Vector2(-1.85f, 0.18f), Sprays: true),
+        new("Sponge", "cleaning/tool-sponge", new Vector2(5.40f, -1.01f), Vector2.Zero, Sprays: false),
+        new("Towel", "cleaning/tool-towel", new Vector2(5.40f, -1.01f), Vector2.Zero, Sprays: false),
+        new("Broom", "cleaning/tool-broom", new Vector2(-0.56f, -3.70f), new Vector2(0.10f, -0.45f), Sprays: false),
+        new(WaterGun1, "cleaning/tool-watergun1", new Vector2(-0.56f, -3.70f), new Vector2(-1.85f, 0.18f), Sprays: true),
+        new("Scraper", "cleaning/tool-scraper", new Vector2(-0.56f, -3.70f), new Vector2(-0.05f, 0.40f), Sprays: false),
+        new("Brush", "cleaning/tool-brush", new Vector2(-0.56f, -3.70f), new Vector2(0f, -0.15f), Sprays: false),
+        new(Cleaner, "cleaning/tool-spray", new Vector2(5.40f, -0.169f), new Vector2(-1.10f, 0.72f), Sprays: true),
+        new("Cloth", "cleaning/tool-cloth", new Vector2(5.40f, -0.169f), Vector2.Zero, Sprays: false),
+        new("Vacuum", "cleaning/tool-vacuum", new Vector2(5.40f, -0.169f), new Vector2(-0.45f, -0.35f), Sprays: false),
+        new("Mop", "cleaning/tool-mop", new Vector2(5.40f, -0.169f), new Vector2(0.05f, -0.55f), Sprays: false),
+    };
+
+    /// <summary>The water jet of a gun, as its first child: its near end sits at the nozzle.</summary>
+    public static readonly Vector2 JetPlace = new(-1.35f, 0.18f);
+
+    /// <summary>The spray bottle's mist comes out of the nozzle, up and to the left.</summary>
+    public static readonly Vector2 MistPlace = new(-0.46f, 0.53f);
+
+    /// <summary>How near the work point must come to a patch to clean it, and how fast a patch fades.</summary>
+    public const float DirtReach = 0.42f, DirtFadePerSecond = 1.25f;
+
+    /// <summary>
+    /// The dirt, by tool: each patch is cleaned only by its tool (index in <see cref="Tools"/>), and when the
+    /// last patch of a tool is gone the tool retires and the next one comes.
+    /// </summary>
+    public static readonly DirtRow[] Dirt =
+    {
+        new("Cobweb1", "cleaning/dirt-cobweb", Slide, 0, new Vector2(-0.95f, 1.02f), 0),
+        new("Cobweb2", "cleaning/dirt-cobweb", Slide, 0, new Vector2(-0.40f, 0.10f), 180),
+        new("SlideMud1", "cleaning/dirt-mud", Slide, 1, new Vector2(0.05f, 0.45f), 0),
+        new("SlideMud2", "cleaning/dirt-mud", Slide, 1, new Vector2(0.62f, -0.30f), 120),
+        new("SlideMud3", "cleaning/dirt-mud", Slide, 1, new Vector2(1.15f, -1.05f), 230),
+        new("Juice1", "cleaning/dirt-juice", Slide, 2, new Vector2(0.35f, 0.10f), 10),
+        new("Juice2", "cleaning/dirt-juice", Slide, 2, new Vector2(0.95f, -0.75f), -25),
+        new("SlideDust1", "cleaning/dirt-dust", Slide, 3, new Vector2(-0.80f, 0.55f), 0),
+        new("SlideDust2", "cleaning/dirt-dust", Slide, 3, new Vector2(-0.55f, -0.55f), 90),
+        new("SlideDust3", "cleaning/dirt-dust", Slide, 3, new Vector2(-0.15f, 1.15f), 200),
+
+        new("Leaves1", "cleaning/dirt-leaves", SeeSaw, 4, new Vector2(-1.05f, 0.28f), 0),
+        new("Leaves2", "cleaning/dirt-leaves", SeeSaw, 4, new Vector2(0.20f, 0.05f), 140),
+        new("Leaves3", "cleaning/dirt-leaves", SeeSaw, 4, new Vector2(1.10f, -0.20f), 260),
+        new("SeeSawMud1", "cleaning/dirt-mud", SeeSaw, 5, new Vector2(-0.55f, -0.45f), 40),
+        new("SeeSawMud2", "cleaning/dirt-mud", SeeSaw, 5, new Vector2(0.55f, -0.40f), 200),
+        new("Gum1", "cleaning/dirt-gum", SeeSaw, 6, new Vector2(-1.28f, 0.45f), 0),
+        new("Gum2", "cleaning/dirt-gum", SeeSaw, 6, new Vector2(1.30f, -0.05f), 60),
+        new("Chalk1", "cleaning/dirt-chalk", SeeSaw, 7, new Vector2(-0.45f, 0.15f), -8),
+        new("Chalk2", "cleaning/dirt-chalk", SeeSaw, 7, new Vector2(0.70f, -0.08f), -8),
+
+        new("Smear1", "cleaning/dirt-candy", CandyShop, 8, new Vector2(-0.70f, -0.05f), 0),
+        new("Smear2", "cleaning/dirt-candy", CandyShop, 8, new Vector2(0.75f, 0.05f), 150),
+        new("Smear3", "cleaning/dirt-candy", CandyShop, 8, new Vector2(0.05f, 0.60f), 260),
+        new("Caramel1", "cleaning/dirt-caramel", CandyShop, 9, new Vector2(-0.85f, 0.78f), 0),
+        new("Caramel2", "cleaning/dirt-caramel", CandyShop, 9, new Vector2(0.85f, 0.80f), 0),
+        new("Crumbs1", "cleaning/dirt-crumbs", CandyShop, 10, new Vector2(-0.75f, -0.62f), 0),
+        new("Crumbs2", "cleaning/dirt-crumbs", CandyShop, 10, new Vector2(0.70f, -0.60f), 170),
+        new("Crumbs3", "cleaning/dirt-crumbs", CandyShop, 10, new Vector2(0f, -0.68f), 80),
+        new("IceCream1", "cleaning/dirt-icecream", CandyShop, 11, new Vector2(-0.45f, -1.10f), 0),
+        new("IceCream2", "cleaning/dirt-icecream", CandyShop, 11, new Vector2(0.60f, -1.12f), 0),
+    };
+
+    /// <summary>The next button waits off screen and slides in here for the finale.</summary>
+    public static readonly Vector2 NextStart = new(6.20f, -2.23f), NextPlace = new(3.44f, -2.23f);
+}
