@@ -83,6 +83,10 @@ public static class CleaningLayout
         new("Bottle", "cleaning/litter-bottle", new Vector2(4.15f, -2.55f), -70),
     };
 
+    /// <summary>Where the tools of each object wait, just off its zoomed view, before they fly in.</summary>
+    private static readonly Vector2 SlideToolsWait = new(5.40f, -1.01f), SeeSawToolsWait = new(-0.56f, -3.80f),
+        CandyShopToolsWait = new(5.40f, -0.169f);
+
     /// <summary>
     /// The tools in the order they come: four for the slide, four for the seesaw, four for the candy shop.
     /// Each waits inactive at its start place, off the zoomed view. The work point (relative to the tool) is
@@ -90,25 +94,25 @@ public static class CleaningLayout
     /// </summary>
     public static readonly ToolRow[] Tools =
     {
-        new("Duster", "cleaning/tool-duster", new Vector2(5.40f, -1.01f), new Vector2(-0.25f, 0.40f), Sprays: false),
-        new(WaterGun, "cleaning/tool-watergun", new Vector2(5.40f, -1.01f), new Vector2(-1.85f, 0.18f), Sprays: true),
-        new("Sponge", "cleaning/tool-sponge", new Vector2(5.40f, -1.01f), Vector2.Zero, Sprays: false),
-        new("Towel", "cleaning/tool-towel", new Vector2(5.40f, -1.01f), Vector2.Zero, Sprays: false),
-        new("Broom", "cleaning/tool-broom", new Vector2(-0.56f, -3.70f), new Vector2(0.10f, -0.45f), Sprays: false),
-        new(WaterGun1, "cleaning/tool-watergun1", new Vector2(-0.56f, -3.70f), new Vector2(-1.85f, 0.18f), Sprays: true),
-        new("Scraper", "cleaning/tool-scraper", new Vector2(-0.56f, -3.70f), new Vector2(-0.05f, 0.40f), Sprays: false),
-        new("Brush", "cleaning/tool-brush", new Vector2(-0.56f, -3.70f), new Vector2(0f, -0.15f), Sprays: false),
-        new(Cleaner, "cleaning/tool-spray", new Vector2(5.40f, -0.169f), new Vector2(-1.10f, 0.72f), Sprays: true),
-        new("Cloth", "cleaning/tool-cloth", new Vector2(5.40f, -0.169f), Vector2.Zero, Sprays: false),
-        new("Vacuum", "cleaning/tool-vacuum", new Vector2(5.40f, -0.169f), new Vector2(-0.45f, -0.35f), Sprays: false),
-        new("Mop", "cleaning/tool-mop", new Vector2(5.40f, -0.169f), new Vector2(0.05f, -0.55f), Sprays: false),
+        new("Duster", "cleaning/tool-duster", SlideToolsWait, new Vector2(0f, 0.28f), Sprays: false),
+        new("Sponge", "cleaning/tool-sponge", SlideToolsWait, Vector2.Zero, Sprays: false),
+        new("Brush", "cleaning/tool-brush", SlideToolsWait, new Vector2(0f, -0.42f), Sprays: false),
+        new("Towel", "cleaning/tool-towel", SlideToolsWait, Vector2.Zero, Sprays: false),
+        new("Broom", "cleaning/tool-broom", SeeSawToolsWait, new Vector2(0f, -0.48f), Sprays: false),
+        new(WaterGun, "cleaning/tool-watergun", SeeSawToolsWait, new Vector2(-1.85f, 0.18f), Sprays: true),
+        new("Scraper", "cleaning/tool-scraper", SeeSawToolsWait, new Vector2(0f, 0.35f), Sprays: false),
+        new("Vacuum", "cleaning/tool-vacuum", SeeSawToolsWait, new Vector2(-0.48f, -0.45f), Sprays: false),
+        new(Cleaner, "cleaning/tool-spray", CandyShopToolsWait, new Vector2(-1.00f, 0.62f), Sprays: true),
+        new(WaterGun1, "cleaning/tool-watergun1", CandyShopToolsWait, new Vector2(-1.85f, 0.18f), Sprays: true),
+        new("Cloth", "cleaning/tool-cloth", CandyShopToolsWait, Vector2.Zero, Sprays: false),
+        new("Mop", "cleaning/tool-mop", CandyShopToolsWait, new Vector2(0.04f, -0.40f), Sprays: false),
     };
 
     /// <summary>The water jet of a gun, as its first child: its near end sits at the nozzle.</summary>
     public static readonly Vector2 JetPlace = new(-1.35f, 0.18f);
 
     /// <summary>The spray bottle's mist comes out of the nozzle, up and to the left.</summary>
-    public static readonly Vector2 MistPlace = new(-0.46f, 0.53f);
+    public static readonly Vector2 MistPlace = new(-0.38f, 0.43f);
 
     /// <summary>How near the work point must come to a patch to clean it, and how fast a patch fades.</summary>
     public const float DirtReach = 0.42f, DirtFadePerSecond = 1.25f;
@@ -121,11 +125,11 @@ public static class CleaningLayout
     {
         new("Cobweb1", "cleaning/dirt-cobweb", Slide, 0, new Vector2(-0.95f, 1.02f), 0),
         new("Cobweb2", "cleaning/dirt-cobweb", Slide, 0, new Vector2(-0.40f, 0.10f), 180),
-        new("SlideMud1", "cleaning/dirt-mud", Slide, 1, new Vector2(0.05f, 0.45f), 0),
-        new("SlideMud2", "cleaning/dirt-mud", Slide, 1, new Vector2(0.62f, -0.30f), 120),
-        new("SlideMud3", "cleaning/dirt-mud", Slide, 1, new Vector2(1.15f, -1.05f), 230),
-        new("Juice1", "cleaning/dirt-juice", Slide, 2, new Vector2(0.35f, 0.10f), 10),
-        new("Juice2", "cleaning/dirt-juice", Slide, 2, new Vector2(0.95f, -0.75f), -25),
+        new("Juice1", "cleaning/dirt-juice", Slide, 1, new Vector2(0.35f, 0.10f), 10),
+        new("Juice2", "cleaning/dirt-juice", Slide, 1, new Vector2(0.95f, -0.75f), -25),
+        new("SlideMud1", "cleaning/dirt-mud", Slide, 2, new Vector2(0.05f, 0.45f), 0),
+        new("SlideMud2", "cleaning/dirt-mud", Slide, 2, new Vector2(0.62f, -0.30f), 120),
+        new("SlideMud3", "cleaning/dirt-mud", Slide, 2, new Vector2(1.15f, -1.05f), 230),
         new("SlideDust1", "cleaning/dirt-dust", Slide, 3, new Vector2(-0.80f, 0.55f), 0),
         new("SlideDust2", "cleaning/dirt-dust", Slide, 3, new Vector2(-0.55f, -0.55f), 90),
         new("SlideDust3", "cleaning/dirt-dust", Slide, 3, new Vector2(-0.15f, 1.15f), 200),
@@ -137,17 +141,16 @@ public static class CleaningLayout
         new("SeeSawMud2", "cleaning/dirt-mud", SeeSaw, 5, new Vector2(0.55f, -0.40f), 200),
         new("Gum1", "cleaning/dirt-gum", SeeSaw, 6, new Vector2(-1.28f, 0.45f), 0),
         new("Gum2", "cleaning/dirt-gum", SeeSaw, 6, new Vector2(1.30f, -0.05f), 60),
-        new("Chalk1", "cleaning/dirt-chalk", SeeSaw, 7, new Vector2(-0.45f, 0.15f), -8),
-        new("Chalk2", "cleaning/dirt-chalk", SeeSaw, 7, new Vector2(0.70f, -0.08f), -8),
+        new("SeeSawCrumbs1", "cleaning/dirt-crumbs", SeeSaw, 7, new Vector2(-0.45f, 0.15f), -8),
+        new("SeeSawCrumbs2", "cleaning/dirt-crumbs", SeeSaw, 7, new Vector2(0.70f, -0.08f), -8),
 
         new("Smear1", "cleaning/dirt-candy", CandyShop, 8, new Vector2(-0.70f, -0.05f), 0),
         new("Smear2", "cleaning/dirt-candy", CandyShop, 8, new Vector2(0.75f, 0.05f), 150),
         new("Smear3", "cleaning/dirt-candy", CandyShop, 8, new Vector2(0.05f, 0.60f), 260),
         new("Caramel1", "cleaning/dirt-caramel", CandyShop, 9, new Vector2(-0.85f, 0.78f), 0),
         new("Caramel2", "cleaning/dirt-caramel", CandyShop, 9, new Vector2(0.85f, 0.80f), 0),
-        new("Crumbs1", "cleaning/dirt-crumbs", CandyShop, 10, new Vector2(-0.75f, -0.62f), 0),
-        new("Crumbs2", "cleaning/dirt-crumbs", CandyShop, 10, new Vector2(0.70f, -0.60f), 170),
-        new("Crumbs3", "cleaning/dirt-crumbs", CandyShop, 10, new Vector2(0f, -0.68f), 80),
+        new("Chalk1", "cleaning/dirt-chalk", CandyShop, 10, new Vector2(-0.72f, -0.75f), 0),
+        new("Chalk2", "cleaning/dirt-chalk", CandyShop, 10, new Vector2(0.72f, -0.75f), 0),
         new("IceCream1", "cleaning/dirt-icecream", CandyShop, 11, new Vector2(-0.45f, -1.10f), 0),
         new("IceCream2", "cleaning/dirt-icecream", CandyShop, 11, new Vector2(0.60f, -1.12f), 0),
     };

@@ -16,9 +16,6 @@ namespace Makeover.Game.Cleaning;
 /// </summary>
 public sealed class PlaygroundDirt : Component
 {
-    /// <summary>Below this a patch counts as clean (an alpha that went a hair below zero is clean too).</summary>
-    private const float Clean = 1e-4f;
-
     private const float RubbingMoves = 0.004f;
 
     private readonly List<(SceneObject Patch, int Tool)> _patches = new();
@@ -61,7 +58,7 @@ public sealed class PlaygroundDirt : Component
     public bool AllClean(int tool)
     {
         foreach (var (patch, owner) in _patches)
-            if (owner == tool && SpriteAlpha.Of(patch) > Clean) return false;
+            if (owner == tool && SpriteAlpha.Of(patch) > 0) return false;
         return true;
     }
 
@@ -71,9 +68,10 @@ public sealed class PlaygroundDirt : Component
         bool faded = false;
         foreach (var (patch, owner) in _patches)
         {
-            if (owner != tool || SpriteAlpha.Of(patch) <= Clean) continue;
+            if (owner != tool || SpriteAlpha.Of(patch) <= 0) continue;
             var at = patch.Position;
             if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(work.X, work.Y)) >= L.DirtReach) continue;
+            // Clamped, so a patch ends exactly clear.
             SpriteAlpha.Set(patch, MathF.Max(0, SpriteAlpha.Of(patch) - Time.DeltaTime * L.DirtFadePerSecond));
             faded = true;
         }
