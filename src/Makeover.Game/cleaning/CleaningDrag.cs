@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
@@ -103,7 +104,7 @@ public sealed class CleaningDrag : Component, IPointerHandler
         world.X > L.BinAreaMin.X && world.X < L.BinAreaMax.X && world.Y > L.BinAreaMin.Y && world.Y < L.BinAreaMax.Y;
 
     /// <summary>The sounds a held tool may have started; a release stops them whether they play or not.</summary>
-    public static void StopToolSounds(Engine engine)
+    public static void StopToolSounds(SceneEngine engine)
     {
         Cues.Stop(engine, L.SpraySound);
         Cues.Stop(engine, L.Spray1Sound);

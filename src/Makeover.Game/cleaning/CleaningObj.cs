@@ -1,5 +1,6 @@
 using System.Collections;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
@@ -63,7 +64,12 @@ public sealed class CleaningObj : Component
         PlayTaskSound();
         Engine.Motion.MoveTo(Find(L.NextBtn)!, new Motion
         {
-            X = L.NextPlace.X, Y = L.NextPlace.Y, Speed = 6, Delay = 2, Curve = Curve.Spring, Local = true,
+            X = L.NextPlace.X,
+            Y = L.NextPlace.Y,
+            Speed = 6,
+            Delay = 2,
+            Curve = Curve.Spring,
+            Local = true,
         });
         CompletionBurst.Play(Engine);
     }
@@ -85,8 +91,13 @@ public sealed class CleaningObj : Component
         var (place, speed) = L.TrayPlace(c);
         Engine.Motion.MoveTo(tool, new Motion
         {
-            X = place.X, Y = place.Y, Speed = speed, Curve = Curve.Linear, Local = true,
-            OnComplete = nameof(CompAnim), CompleteTarget = Owner,
+            X = place.X,
+            Y = place.Y,
+            Speed = speed,
+            Curve = Curve.Linear,
+            Local = true,
+            OnComplete = nameof(CompAnim),
+            CompleteTarget = Owner,
         });
     }
 
@@ -107,7 +118,7 @@ public sealed class CleaningObj : Component
     public void OnNextBtn() => Engine.Scenes.Load(SceneNames.SelectionIndex);
 
     /// <summary>The camera closes in on a playground object, and 1.5 s later its first tool comes.</summary>
-    private IEnumerator Zoom(ZoomRow zoom)
+    private IEnumerator Zoom(L.ZoomRow zoom)
     {
         yield return Wait.Seconds(0);
         Find(zoom.Object)!.GetComponent<TouchButton>()!.Enabled = false;
@@ -115,7 +126,12 @@ public sealed class CleaningObj : Component
         Engine.Fluent.OrthographicSize(Engine.MainCamera!, L.ZoomedSize, 1);
         Engine.Motion.MoveTo(MyCamera!, new Motion
         {
-            X = zoom.CameraGoal.X, Y = zoom.CameraGoal.Y, Speed = zoom.CameraSpeed, Delay = 0.1f, Curve = zoom.CameraCurve, Local = true,
+            X = zoom.CameraGoal.X,
+            Y = zoom.CameraGoal.Y,
+            Speed = zoom.CameraSpeed,
+            Delay = 0.1f,
+            Curve = zoom.CameraCurve,
+            Local = true,
         });
         yield return Wait.Seconds(1.5f);
         Adding();

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using L = Makeover.Game.Cleaning.CleaningLayout;
@@ -23,13 +22,13 @@ public static class CleaningScene
         var cleaning = controller.AddComponent<CleaningObj>();
         cleaning.MyCamera = camera;
 
-        b.Sprite("ParkBackground", "cleaning/park-bg", 0, 0, L.BackgroundOrder);
+        b.Sprite("ParkBackground", "cleaning/park-bg", at: Vector2.Zero, order: L.BackgroundOrder);
         BuildPlayground(b, controller);
         BuildBinAndLitter(b);
         BuildMarkers(b);
         CleaningToolContent.Build(b, cleaning);
 
-        var nextButton = b.Sprite(L.NextBtn, "ui/btn-next", L.NextStart.X, L.NextStart.Y, L.NextOrder);
+        var nextButton = b.Sprite(L.NextBtn, "ui/btn-next", at: L.NextStart, order: L.NextOrder);
         nextButton.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(nextButton, controller, nameof(CleaningObj.OnNextBtn));
 
@@ -43,16 +42,14 @@ public static class CleaningScene
     {
         foreach (var row in L.Playground)
         {
-            var obj = b.Sprite(row.Name, row.Art, row.Place.X, row.Place.Y, row.Order);
-            b.Collider(obj).Enabled = row.Name != L.Slide;
-            var zoom = L.Zooms.First(z => z.Object == row.Name);
+            var name = row.Piece.Name;
+            var obj = b.Sprite(row.Piece);
+            b.Collider(obj).Enabled = name != L.Slide;
+            var zoom = L.Zooms.First(z => z.Object == name);
             TouchButtons.OnRelease(obj, controller, zoom.Handler).Enabled = false;
 
-            foreach (var dirt in L.Dirt.Where(d => d.Object == row.Name))
-            {
-                var patch = b.Sprite(dirt.Name, dirt.Art, dirt.Place.X, dirt.Place.Y, row.Order + 1 + dirt.Tool % L.ToolsPerObject, obj);
-                patch.LocalEulerAngles = new Vector3(0, 0, dirt.Angle);
-            }
+            foreach (var dirt in L.Dirt.Where(d => d.Object == name))
+                b.Sprite(dirt.Piece, obj).LocalEulerAngles = new Vector3(0, 0, dirt.Angle);
         }
     }
 
@@ -62,14 +59,13 @@ public static class CleaningScene
     /// </summary>
     private static void BuildBinAndLitter(SceneBuilder b)
     {
-        var bin = b.Sprite(L.Dustbin, "cleaning/dustbin", L.DustbinPlace.X, L.DustbinPlace.Y, L.BinBackOrder);
-        b.Sprite("DustbinFront", "cleaning/dustbin-front", 0, 0, L.BinFrontOrder, bin);
+        var bin = b.Sprite(L.Dustbin, "cleaning/dustbin", at: L.DustbinPlace, order: L.BinBackOrder);
+        b.Sprite("DustbinFront", "cleaning/dustbin-front", at: Vector2.Zero, order: L.BinFrontOrder, parent: bin);
 
-        var holder = b.Empty(L.DustbinObjs, L.LitterHolderPlace.X, L.LitterHolderPlace.Y);
+        var holder = b.Empty(L.DustbinObjs, at: L.LitterHolderPlace);
         foreach (var row in L.Litter)
         {
-            var local = row.Place - L.LitterHolderPlace;
-            var piece = b.Sprite(row.Name, row.Art, local.X, local.Y, L.LitterOrder, holder);
+            var piece = b.Sprite(row.Piece, holder);
             piece.Tag = L.LitterTag;
             piece.LocalEulerAngles = new Vector3(0, 0, row.Angle);
             piece.AddComponent<CleaningDrag>();
@@ -82,10 +78,10 @@ public static class CleaningScene
     {
         var markers = b.Empty(L.Indicators);
         var places = new List<Vector2> { L.DustbinPlace + new Vector2(0, 1.05f) };
-        places.AddRange(L.Zooms.Select(z => L.Playground.First(p => p.Name == z.Object).MarkerPlace));
+        places.AddRange(L.Zooms.Select(z => L.Playground.First(p => p.Piece.Name == z.Object).MarkerPlace));
         for (int i = 0; i < places.Count; i++)
         {
-            var arrow = b.Sprite($"Marker{i}", "ui/arrow", places[i].X, places[i].Y, L.MarkerOrder, markers);
+            var arrow = b.Sprite($"Marker{i}", "ui/arrow", at: places[i], order: L.MarkerOrder, parent: markers);
             arrow.LocalEulerAngles = new Vector3(0, 0, -90);
             arrow.AddComponent<DownArrowEffect>();
             arrow.SetActive(false);
@@ -105,7 +101,7 @@ public static class CleaningScene
         };
         for (int i = 0; i < palettes.Length; i++)
         {
-            var burst = b.Burst($"Sparkles{i + 1}", 0, 0, final, palettes[i]);
+            var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
             burst.BurstCount = 36;
             burst.EmitArea = new Vector2(1.2f, 0.8f);
             burst.SpeedMin = 1.0f;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
 using Makeover.Platform.Rendering;
@@ -17,10 +17,10 @@ public static class CleaningToolContent
     {
         foreach (var row in L.Tools)
         {
-            var tool = b.Sprite(row.Name, row.Art, row.Start.X, row.Start.Y, L.ToolOrder);
-            if (row.Name is L.WaterGun or L.WaterGun1)
-                b.Sprite(row.Name + "Jet", "cleaning/water-jet", L.JetPlace.X, L.JetPlace.Y, L.ToolOrder - 1, tool).SetActive(false);
-            if (row.Name == L.Cleaner) Mist(b, tool);
+            var tool = b.Sprite(row.Piece);
+            if (tool.Name is L.WaterGun or L.WaterGun1)
+                b.Sprite(tool.Name + "Jet", "cleaning/water-jet", at: L.JetPlace, order: L.ToolOrder - 1, parent: tool).SetActive(false);
+            if (tool.Name == L.Cleaner) Mist(b, tool);
             tool.SetActive(false);
             controller.Drag.Add(tool);
         }
@@ -29,7 +29,7 @@ public static class CleaningToolContent
     /// <summary>A fine mist that puffs out of the nozzle, up and to the left, for as long as it plays.</summary>
     private static void Mist(SceneBuilder b, SceneObject bottle)
     {
-        var mist = b.Empty("CleanerMist", L.MistPlace.X, L.MistPlace.Y, bottle).AddComponent<ParticleSystem>();
+        var mist = b.Empty("CleanerMist", at: L.MistPlace, parent: bottle).AddComponent<ParticleSystem>();
         mist.Sprites = new List<Sprite> { b.Art("cleaning/mist-drop") };
         mist.Colors = new List<Color4> { Color4.White, Color4.Hex("#D6F1FF"), Color4.Hex("#B8E6FF") };
         mist.BurstCount = 4;

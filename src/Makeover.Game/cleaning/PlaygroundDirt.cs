@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Tweens;
@@ -26,7 +27,7 @@ public sealed class PlaygroundDirt : Component
     protected override void OnWake()
     {
         _controller = Owner.GetComponent<CleaningObj>()!;
-        foreach (var row in L.Dirt) _patches.Add((Engine.Find(row.Name)!, row.Tool));
+        foreach (var row in L.Dirt) _patches.Add((Engine.Find(row.Piece.Name)!, row.Tool));
     }
 
     protected override void OnFrame()

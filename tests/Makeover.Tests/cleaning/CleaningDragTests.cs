@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Cleaning;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Particles;
@@ -17,7 +18,7 @@ public sealed class CleaningDragTests
 
     private static PlaygroundRun InThePlayground() => new(SceneNames.Cleaning);
 
-    private static readonly string First = L.Litter[0].Name;
+    private static readonly string First = L.Litter[0].Piece.Name;
 
     private static int Order(PlaygroundRun run, string name) => run.Get<SpriteRenderer>(name).SortingOrder;
 
@@ -26,8 +27,8 @@ public sealed class CleaningDragTests
     {
         for (int i = from; i < to; i++)
         {
-            run.PickUp(L.Litter[i].Name);
-            run.Carry(InTheBin, frames: 20, until: () => !run.Draggable(L.Litter[i].Name));
+            run.PickUp(L.Litter[i].Piece.Name);
+            run.Carry(InTheBin, frames: 20, until: () => !run.Draggable(L.Litter[i].Piece.Name));
             run.Release();
         }
     }
@@ -98,7 +99,7 @@ public sealed class CleaningDragTests
     public void TheSixthPieceSendsTheBinAwayAndOpensTheSlideAndASeventhDoesNotDoItAgain()
     {
         var run = InThePlayground();
-        var seventh = run.Find(L.Litter[0].Name);
+        var seventh = run.Find(L.Litter[0].Piece.Name);
         var extra = run.Engine.CreateObject("Crisps");
         extra.SetParent(run.Find(L.DustbinObjs));
         extra.LocalPosition = new Vector3(-2, -4, 0);
@@ -176,7 +177,7 @@ public sealed class CleaningDragTests
     {
         var run = InThePlayground();
         foreach (var cue in new[] { L.SpraySound, L.Spray1Sound, L.RubSound }) run.Get<AudioSource>(cue).Play();
-        run.PickUp(L.Litter[1].Name);
+        run.PickUp(L.Litter[1].Piece.Name);
         run.Release();
         foreach (var cue in new[] { L.SpraySound, L.Spray1Sound, L.RubSound }) Assert.False(run.Get<AudioSource>(cue).IsPlaying, cue);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Cleaning;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;

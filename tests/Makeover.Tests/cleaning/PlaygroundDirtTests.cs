@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Cleaning;
+using Makeover.Game.Common;
 using Makeover.Game.Spa;
 using Makeover.Platform.Audio;
 using Xunit;
@@ -20,7 +21,7 @@ public sealed class PlaygroundDirtTests
             controller.Adding();
             run.StepUntil(() => run.Draggable(controller.Drag[i].Name), 1, $"tool {i} arriving");
         }
-        run.PickUp(L.Tools[tool].Name);
+        run.PickUp(L.Tools[tool].Piece.Name);
         return run;
     }
 
@@ -38,7 +39,7 @@ public sealed class PlaygroundDirtTests
         run.RubAround(At(run, patch), row.WorkPoint, () => ++rubbed > frames, 5, "rubbing");
     }
 
-    private static string FirstPatchOf(int tool) => L.Dirt.First(d => d.Tool == tool).Name;
+    private static string FirstPatchOf(int tool) => L.Dirt.First(d => d.Tool == tool).Piece.Name;
 
     private static bool Rubbing(PlaygroundRun run) => run.Get<AudioSource>(L.RubSound).IsPlaying;
 
@@ -78,14 +79,14 @@ public sealed class PlaygroundDirtTests
     public void WhenTheLastPatchOfAToolIsGoneTheToolRetiresItsSoundsStopAndTheNextToolComes()
     {
         var run = HoldingTool(1);
-        var patches = L.Dirt.Where(d => d.Tool == 1).Select(d => d.Name).ToList();
+        var patches = L.Dirt.Where(d => d.Tool == 1).Select(d => d.Piece.Name).ToList();
         foreach (var name in patches.Skip(1)) SpriteAlpha.Set(run.Find(name), 0);
         run.Get<AudioSource>(L.SpraySound).Play();
         var controller = run.Get<CleaningObj>(L.Controller);
 
         var row = L.Tools[1];
         run.Carry(At(run, patches[0]), row.WorkPoint, frames: 10);
-        run.RubAround(At(run, patches[0]), row.WorkPoint, () => !run.Find(row.Name).ActiveSelf, 3, "cleaning the last patch");
+        run.RubAround(At(run, patches[0]), row.WorkPoint, () => !run.Find(row.Piece.Name).ActiveSelf, 3, "cleaning the last patch");
 
         Assert.Equal(0, run.Alpha(patches[0]));
         Assert.False(Rubbing(run));
@@ -106,13 +107,13 @@ public sealed class PlaygroundDirtTests
         run.Camera.OrthographicSize = L.ZoomedSize;
         var goal = L.Zooms[tool / L.ToolsPerObject].CameraGoal;
         run.Camera.Owner.LocalPosition = new Vector3(goal, -10);
-        foreach (var dirt in L.Dirt.Where(d => d.Tool == tool).Skip(1)) SpriteAlpha.Set(run.Find(dirt.Name), 0);
+        foreach (var dirt in L.Dirt.Where(d => d.Tool == tool).Skip(1)) SpriteAlpha.Set(run.Find(dirt.Piece.Name), 0);
         var last = FirstPatchOf(tool);
         var row = L.Tools[tool];
         int bursts = run.Audio.PlayCount("sparkle");
 
         run.Carry(At(run, last), row.WorkPoint, frames: 10);
-        run.RubAround(At(run, last), row.WorkPoint, () => !run.Find(row.Name).ActiveSelf, 3, "cleaning the last patch");
+        run.RubAround(At(run, last), row.WorkPoint, () => !run.Find(row.Piece.Name).ActiveSelf, 3, "cleaning the last patch");
         Assert.Equal(bursts + 1, run.Audio.PlayCount("sparkle"));
         run.Release();
         run.StepSeconds(2.5f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Cleaning;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
@@ -37,7 +38,7 @@ internal static class PlaygroundPlaythrough
 
     private static void Litter(PlaygroundRun run)
     {
-        var first = L.Litter[0].Name;
+        var first = L.Litter[0].Piece.Name;
         var rest = run.Find(first).LocalPosition;
         run.PickUp(first);
         Assert.True(run.Find(L.Indicators).GetChild(0).ActiveSelf);
@@ -48,11 +49,11 @@ internal static class PlaygroundPlaythrough
         Assert.Equal(rest, run.Find(first).LocalPosition);
         Assert.False(run.Find(L.Indicators).GetChild(0).ActiveSelf);
 
-        foreach (var piece in L.Litter)
+        foreach (var name in L.Litter.Select(row => row.Piece.Name))
         {
-            run.PickUp(piece.Name);
-            run.Carry(BinCentre, frames: 20, until: () => !run.Draggable(piece.Name));
-            Assert.False(run.Draggable(piece.Name));
+            run.PickUp(name);
+            run.Carry(BinCentre, frames: 20, until: () => !run.Draggable(name));
+            Assert.False(run.Draggable(name));
             run.Release();
         }
         Assert.Equal(L.BinnedPieces, CleaningObj.binCount);
@@ -61,7 +62,7 @@ internal static class PlaygroundPlaythrough
         run.StepUntil(() => run.Find(L.Dustbin).LocalPosition.X >= L.DustbinAwayX, 3, "the bin rolling away");
     }
 
-    private static void ZoomOnto(PlaygroundRun run, ZoomRow zoom)
+    private static void ZoomOnto(PlaygroundRun run, L.ZoomRow zoom)
     {
         run.StepUntil(() => run.Get<TouchButton>(zoom.Object).Enabled && MathF.Abs(run.Camera.OrthographicSize - L.FullViewSize) < 1e-3f,
             2, $"{zoom.Object} opening");
@@ -75,21 +76,21 @@ internal static class PlaygroundPlaythrough
     private static void Clean(PlaygroundRun run, int index)
     {
         var row = L.Tools[index];
-        run.StepUntil(() => run.Draggable(row.Name), 4, $"{row.Name} arriving");
+        run.StepUntil(() => run.Draggable(row.Piece.Name), 4, $"{row.Piece.Name} arriving");
         Assert.Equal(L.ZoomedSize, run.Camera.OrthographicSize, 3);
-        AssertInView(run, row.Name);
-        Assert.NotNull(run.Find(row.Name).GetComponent<selectEffect>());
+        AssertInView(run, row.Piece.Name);
+        Assert.NotNull(run.Find(row.Piece.Name).GetComponent<selectEffect>());
 
-        run.PickUp(row.Name);
+        run.PickUp(row.Piece.Name);
         foreach (var dirt in L.Dirt.Where(d => d.Tool == index))
         {
-            var at = run.Find(dirt.Name).Position;
+            var at = run.Find(dirt.Piece.Name).Position;
             var patch = new Vector2(at.X, at.Y);
             run.Carry(patch, row.WorkPoint, frames: 15);
-            if (row.Sprays) run.StepUntil(() => run.Alpha(dirt.Name) <= 0, 2, $"spraying {dirt.Name}");
-            else run.RubAround(patch, row.WorkPoint, () => run.Alpha(dirt.Name) <= 0, 2, $"rubbing {dirt.Name} with {row.Name} (alpha {run.Alpha(dirt.Name)}, held {run.Engine.Pointer.Held})");
+            if (row.Sprays) run.StepUntil(() => run.Alpha(dirt.Piece.Name) <= 0, 2, $"spraying {dirt.Piece.Name}");
+            else run.RubAround(patch, row.WorkPoint, () => run.Alpha(dirt.Piece.Name) <= 0, 2, $"rubbing {dirt.Piece.Name} with {row.Piece.Name} (alpha {run.Alpha(dirt.Piece.Name)}, held {run.Engine.Pointer.Held})");
         }
-        Assert.False(run.Find(row.Name).ActiveSelf);
+        Assert.False(run.Find(row.Piece.Name).ActiveSelf);
         Assert.False(CuePlaying(run, L.SpraySound) || CuePlaying(run, L.Spray1Sound) || CuePlaying(run, L.RubSound));
         run.Release();
     }

@@ -30,7 +30,7 @@ internal sealed class PlaygroundRun
     }
 
     public GameRun Run { get; }
-    public Platform.Engine.Engine Engine => Run.Engine;
+    public SceneEngine Engine => Run.Engine;
     public RecordingAudio Audio { get; } = new();
 
     /// <summary>Writes the recording, when the run records.</summary>

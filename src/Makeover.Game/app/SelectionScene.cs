@@ -1,0 +1,57 @@
+using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Game.Common;
+using Makeover.Game.Effects;
+using Makeover.Game.Photo;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game.App;
+
+/// <summary>
+/// The activity hub: three big cards in the doorways (spa, make-up, wardrobe) and the album board along
+/// the bottom, with its five frames on the left and the playground card at its right end.
+/// </summary>
+public static class SelectionScene
+{
+    public const float CardY = 0.75f;
+
+    /// <summary>Centres of the three doorways of the backdrop.</summary>
+    public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
+
+    /// <summary>The playground card stands on the right end of the album board (x from 2.7 to 4.4).</summary>
+    public static readonly Vector2 PlaygroundPlace = new(3.55f, PhotoLayout.AlbumY);
+
+    /// <summary>The home button sits in the top left corner, over the end of the bunting.</summary>
+    public const float HomeX = -4.22f, HomeY = 2.62f;
+
+    public static void Build(Scene scene)
+    {
+        var b = new SceneBuilder(scene);
+        var camera = b.Camera();
+        camera.AddComponent<UPixelPerfectCamera>();
+        var selection = camera.AddComponent<SelectionObj>();
+        var album = camera.AddComponent<AlbumObj>();
+
+        b.Sprite("SelectionBg", "shell/selection-bg", at: Vector2.Zero, order: 0);
+
+        var cards = new[] { ("SpaBtn", "shell/card-spa"), ("MakeUpBtn", "shell/card-makeup"), ("DressUpBtn", "shell/card-wardrobe") };
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var card = b.Sprite(cards[i].Item1, cards[i].Item2, at: new(DoorX[i], CardY), order: 10);
+            TouchButtons.OnRelease(card, selection.Owner, nameof(SelectionObj.Click_On), i + 1);
+        }
+
+        var playground = b.Sprite("PlaygroundBtn", "shell/card-playground", at: PlaygroundPlace, order: 10);
+        TouchButtons.OnRelease(playground, selection.Owner, nameof(SelectionObj.Playground_Click));
+
+        // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
+        var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + 1.75f), order: 20);
+        arrow.LocalEulerAngles = new Vector3(0, 0, -90);
+        arrow.AddComponent<DownArrowEffect>();
+        b.Sprite("StartStar", "ui/ready-star", at: new(DoorX[0] + 0.95f, CardY + 1.05f), order: 21).AddComponent<ReadyEffect>();
+
+        TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", at: new(HomeX, HomeY), order: 30), album.Owner, nameof(AlbumObj.HomeClick));
+
+        AlbumContent.Build(b, album);
+    }
+}
