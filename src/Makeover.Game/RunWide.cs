@@ -19,5 +19,6 @@ public static class RunWide
         Spa.SpaObj.ResetCounters();
         Makeup.MakeupObj.Reset();
         Makeup.BlinkEffect1.Reset();
+        Cleaning.CleaningObj.ResetCounters();
     }
 }
