@@ -48,7 +48,9 @@ public sealed class LeaveQuestion : Component
         Shade.SetActive(true);
         Panel.SetActive(true);
         // Screen buttons draw and answer above the world: they rest while the question is up.
-        foreach (var canvas in Canvas.InDrawOrder(Engine))
+        var canvases = new List<Canvas>();
+        Canvas.InDrawOrder(Engine, canvases);
+        foreach (var canvas in canvases)
         {
             canvas.Enabled = false;
             _silenced.Add(canvas);
