@@ -14,9 +14,9 @@ public static class BuildList
         new(SceneNames.Selection, SelectionScene.Build),
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.Spa, SpaScene.Build),
-        new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
+        new(SceneNames.MakeUp, Makeup.MakeupScene.Build),
         new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
-        new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
+        new(SceneNames.Cleaning, Cleaning.CleaningScene.Build),
     };
 }
