@@ -32,17 +32,33 @@ public static class SpaBench
         Console.WriteLine($"spa play-through headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 
-        var window = Engines.Game(window: true);
-        window.Boot(replay.Scene);
-        var probe = FpsProbe.AddTo(window);
-        int leadIn = (int)Math.Ceiling(probe.WarmUpSeconds * 60) + 30;
-        probe.MeasureSeconds = 3600; // the end of the replay ends the run
-        var worstSecond = new WorstSecond();
-        probe.OnMeasuredFrame = (_, interval) => worstSecond.Add(interval);
-        int code = WindowHost.Run(window, new RunSession(window, new RunOptions(), Delayed(replay, leadIn)));
-        if (code != 0) return code;
-        Console.WriteLine($"spa play-through in the window: {WindowFrames.Summary(probe)}; slowest second {worstSecond.FramesPerSecond:F1} fps (ends in {window.Scenes.Current?.Name})");
+        // The old way first, then the new, each over the same play in a window of its own.
+        var old = Window(replay, everyPixel: true);
+        var now = Window(replay, everyPixel: false);
+        if (old == null || now == null) return 1;
+        Console.WriteLine($"spa play-through in the window, the old way: {old.Summary()}");
+        Console.WriteLine($"spa play-through in the window, the new way: {now.Summary()}");
+        Console.WriteLine($"the new way runs at {now.FramesPerSecond / old.FramesPerSecond:F2} times the old way's frame rate");
         return 0;
+    }
+
+    private static WindowMeasure? Window(InputRecording replay, bool everyPixel)
+    {
+        SceneDrawer.EveryPixel = everyPixel;
+        try
+        {
+            var window = Engines.Game(window: true);
+            window.Boot(replay.Scene);
+            const double WarmUp = 2;
+            var measure = new WindowMeasure { WarmUpSeconds = WarmUp, MeasureSeconds = 3600 }; // the end of the replay ends the run
+            // Idle frames enough for the warm-up at up to 600 frames a second, so every stage of the play is measured.
+            var session = new RunSession(window, new RunOptions(), Delayed(replay, (int)Math.Ceiling(WarmUp * 600)));
+            return measure.Run(window, session) ? measure : null;
+        }
+        finally
+        {
+            SceneDrawer.EveryPixel = false;
+        }
     }
 
     /// <summary>The same play, begun after some idle frames at 60 per second.</summary>
@@ -51,22 +67,5 @@ public static class SpaBench
         var idle = Enumerable.Range(1, idleFrames).Select(n => new RecordedFrame(n, 1 / 60f, null, null));
         var shifted = replay.Frames.Select(f => f with { Frame = f.Frame + idleFrames });
         return replay with { Frames = idle.Concat(shifted).ToArray() };
-    }
-
-    /// <summary>The lowest frame rate over any stretch of about one second of frames.</summary>
-    private sealed class WorstSecond
-    {
-        private readonly Queue<double> _window = new();
-        private double _sum;
-
-        public double FramesPerSecond { get; private set; } = double.PositiveInfinity;
-
-        public void Add(double intervalMs)
-        {
-            _window.Enqueue(intervalMs);
-            _sum += intervalMs;
-            while (_sum - _window.Peek() >= 1000) _sum -= _window.Dequeue();
-            if (_sum >= 990) FramesPerSecond = Math.Min(FramesPerSecond, _window.Count / (_sum / 1000));
-        }
     }
 }

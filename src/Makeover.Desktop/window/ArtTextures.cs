@@ -20,6 +20,13 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Texture memory the art may take (a full screen of the biggest backdrops still fits a few times).</summary>
     public const long BudgetBytes = 256L << 20;
 
+    /// <summary>
+    /// Pictures made ahead of need are made two steps below the window's scale (a quarter of the
+    /// memory): a scene that comes up shows them at once, a little soft, until its own sharp pictures
+    /// replace them moments later.
+    /// </summary>
+    private const int AheadStep = -2;
+
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
 
@@ -72,8 +79,8 @@ public sealed class ArtTextures : IDisposable
         foreach (var (key, entry) in _entries)
         {
             bool inUse = InUse(entry);
-            if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key) > BudgetBytes)) continue;
-            planned += EstimatedBytes(key);
+            if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key, Wanted(entry)) > BudgetBytes)) continue;
+            planned += EstimatedBytes(key, Wanted(entry));
             Request(key, entry, Wanted(entry), urgent: entry.LastUsedFrame >= _frame - 1);
         }
     }
@@ -86,9 +93,9 @@ public sealed class ArtTextures : IDisposable
         foreach (var key in keys)
         {
             if (_entries.ContainsKey(key)) continue;
-            planned += EstimatedBytes(key);
+            var entry = _entries[key] = new Entry();
+            planned += EstimatedBytes(key, Wanted(entry));
             if (planned > BudgetBytes) return;
-            var entry = _entries[key] = new Entry { Chosen = true };
             Request(key, entry, Wanted(entry), urgent: false);
         }
     }
@@ -143,12 +150,16 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Uploads finished pictures for up to the given time (at least one); call once per frame.</summary>
     public void Upload(TimeSpan budget)
     {
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
+        bool accepted = false;
         while (_queue.TryTakeFinished(out var result))
         {
             Accept(result);
-            if (clock.Elapsed >= budget) break;
+            accepted = true;
+            if (Stopwatch.GetElapsedTime(start) >= budget) break;
         }
+        // After a run of rasterizing, the bitmaps it made and freed are handed back.
+        if (accepted && _queue.Idle) _queue.TrimWhenIdle();
         _frame++;
     }
 
@@ -168,13 +179,13 @@ public sealed class ArtTextures : IDisposable
 
     private bool InUse(Entry entry) => entry.LastUsedFrame >= _frame - InUseFrames;
 
-    private long EstimatedBytes(string key)
+    private long EstimatedBytes(string key, float scale)
     {
         var sprite = _assets.Sprite(key);
-        return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, Scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, Scale);
+        return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, scale);
     }
 
-    private float Wanted(Entry entry) => ArtScaleChoice.ScaleOf(entry.Choice.Step, Scale);
+    private float Wanted(Entry entry) => ArtScaleChoice.ScaleOf(entry.Chosen ? entry.Choice.Step : AheadStep, Scale);
 
     private void Request(string key, Entry entry, float scale, bool urgent)
     {

@@ -38,6 +38,9 @@ public sealed class SceneDrawer
     /// <summary>Pixels filled by the last frame's quads, in screens (views) of pixels.</summary>
     public float ScreensDrawn { get; private set; }
 
+    /// <summary>When set, the last frame's quads in drawing order (for benchmarks).</summary>
+    public List<DrawnQuad>? Recorded { get; set; }
+
     /// <summary>Asks for the pictures of everything in the scene now, at the size they show (those in the view first), without drawing.</summary>
     public void Request(SceneEngine engine, Letterbox view)
     {
@@ -61,6 +64,7 @@ public sealed class SceneDrawer
         Raylib.ClearBackground(Opaque(camera?.Background ?? new Color4(0, 0, 0, 1)));
         Bars(view);
         ScreensDrawn = 0;
+        Recorded?.Clear();
         if (camera == null) return;
 
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
@@ -123,36 +127,18 @@ public sealed class SceneDrawer
         Raylib.DrawRectangle(view.X + view.Width, view.Y, windowWidth - view.X - view.Width, view.Height, LetterboxBars);
     }
 
-    /// <summary>Draws one quad; returns the pixels of the view it fills.</summary>
-    private static float Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color, RectangleF view)
+    /// <summary>Draws one quad (noting it when recording); returns the pixels of the view it fills.</summary>
+    private float Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color, RectangleF view)
     {
-        var corners = ScreenQuad.Of(quad, toPixels);
-        var (tl, bl, br, tr) = (corners.TopLeft, corners.BottomLeft, corners.BottomRight, corners.TopRight);
-        var src = quad.Source;
-
-        float a = Math.Clamp(color.A, 0f, 1f);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Premultiplied(color.R, a), Premultiplied(color.G, a), Premultiplied(color.B, a), SkiaColors.Byte(a));
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(src.Left, src.Top);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(src.Left, src.Bottom);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(src.Right, src.Bottom);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(src.Right, src.Top);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        return corners.PixelsWithin(view);
+        var drawn = new DrawnQuad(texture, ScreenQuad.Of(quad, toPixels), quad.Source, color);
+        drawn.Submit();
+        Recorded?.Add(drawn);
+        return drawn.Corners.PixelsWithin(view);
     }
 
     /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>
     private static RectangleF Within(RectangleF picture, RectangleF part) => new(
         picture.X + part.X * picture.Width, picture.Y + part.Y * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
-
-    private static byte Premultiplied(float channel, float alpha) => SkiaColors.Byte(Math.Clamp(channel, 0f, 1f) * alpha);
 
     private static Color Opaque(Color4 c) => new(SkiaColors.Byte(c.R), SkiaColors.Byte(c.G), SkiaColors.Byte(c.B), (byte)255);
 }
