@@ -45,7 +45,11 @@ switch (args)
         return 0;
     }
     case ["startup"]:
-        return StartupBench.Run(runs: 5);
+        return StartupBench.Run(null);
+    case ["startup", var published]:
+        return StartupBench.Run(published);
+    case ["bare-window"]:
+        return StartupBench.BareWindow();
     case ["scene", var name]:
     {
         var engine = Engines.Game(window: false);
@@ -79,7 +83,7 @@ switch (args)
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | scenes | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup [PUBLISHED] | scene NAME | scenes | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
         return 2;
 }
 
