@@ -37,7 +37,7 @@ public sealed class ArtTextures : IDisposable
         public Texture2D Texture;
         public RectangleF Uv;
         public RectangleF Content = Whole;
-        public bool Opaque;
+        public RectangleF Solid;
         public AtlasPage? Page;
         public readonly ArtScaleChoice Choice = new();
         public bool Chosen;
@@ -143,7 +143,7 @@ public sealed class ArtTextures : IDisposable
             picture = default;
             return false;
         }
-        picture = new ArtPicture(entry.Texture, entry.Uv, entry.Content, entry.Opaque);
+        picture = new ArtPicture(entry.Texture, entry.Uv, entry.Content, entry.Solid);
         return true;
     }
 
@@ -206,7 +206,7 @@ public sealed class ArtTextures : IDisposable
         if (entry.Requested == null || (!latest && entry.HasTexture)) return;
         Unload(entry);
         entry.Content = result.Content;
-        entry.Opaque = result.Opaque;
+        entry.Solid = result.Solid;
         if (AtlasPage.Fits(bitmap) && latest) PutOnPage(entry, bitmap);
         else
         {
@@ -287,6 +287,7 @@ public sealed class ArtTextures : IDisposable
 
 /// <summary>
 /// An uploaded picture: its texture, the part of the texture that holds it (in fractions), the box of
-/// the whole picture it keeps (in fractions) and whether the whole picture is opaque.
+/// the whole picture it keeps and a large part of the picture that is opaque (both in fractions of
+/// the whole picture).
 /// </summary>
-public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, bool Opaque);
+public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, RectangleF Solid);

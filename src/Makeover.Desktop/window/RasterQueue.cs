@@ -110,12 +110,12 @@ public sealed class RasterQueue : IDisposable
             {
                 var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
                 result = SceneDrawer.EveryPixel
-                    ? new RasterResult(job, bitmap, new System.Drawing.RectangleF(0, 0, 1, 1), false, null)
-                    : Trimmed(job, PictureTrim.Trim(bitmap));
+                    ? new RasterResult(job, bitmap, new System.Drawing.RectangleF(0, 0, 1, 1), default, null)
+                    : Trimmed(job, bitmap);
             }
             catch (Exception e)
             {
-                result = new RasterResult(job, null, default, false, e);
+                result = new RasterResult(job, null, default, default, e);
             }
             lock (_gate)
             {
@@ -127,8 +127,13 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
-    private static RasterResult Trimmed(RasterJob job, (SkiaSharp.SKBitmap Bitmap, System.Drawing.RectangleF Content, bool Opaque) trim) =>
-        new(job, trim.Bitmap, trim.Content, trim.Opaque, null);
+    private static RasterResult Trimmed(RasterJob job, SkiaSharp.SKBitmap bitmap)
+    {
+        // The opaque part is found on the whole picture, before it is cut.
+        var solid = OpaqueBlock.Largest(bitmap);
+        var (kept, content) = PictureTrim.Trim(bitmap);
+        return new RasterResult(job, kept, content, solid, null);
+    }
 
     public void Dispose()
     {
