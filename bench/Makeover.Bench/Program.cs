@@ -12,7 +12,7 @@
 //                against the same art after the art pass (target: at most half)
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
 //   spa [FILE]   the spa's recorded play-through: headless frame cost (target: median at most 0.5 ms)
-//                and in the window, drawn the old way (every sprite whole) and the new (target: 1.3 times the fps)
+//                and in the window against the floor
 //   photo        a 1920 x 1080 photo's render, encode and write times; in the window the longest frame of the
 //                capture (target: at most 33 ms) and as the hub opens with five photos (target: at most 50 ms)
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),

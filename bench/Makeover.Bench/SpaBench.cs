@@ -32,33 +32,14 @@ public static class SpaBench
         Console.WriteLine($"spa play-through headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 
-        // The old way first, then the new, each over the same play in a window of its own.
-        var old = Window(replay, everyPixel: true);
-        var now = Window(replay, everyPixel: false);
-        if (old == null || now == null) return 1;
-        Console.WriteLine($"spa play-through in the window, the old way: {old.Summary()}");
-        Console.WriteLine($"spa play-through in the window, the new way: {now.Summary()}");
-        Console.WriteLine($"the new way runs at {now.FramesPerSecond / old.FramesPerSecond:F2} times the old way's frame rate");
+        var window = Engines.Game(window: true);
+        window.Boot(replay.Scene);
+        const double WarmUp = 2;
+        var measure = new WindowMeasure { WarmUpSeconds = WarmUp, MeasureSeconds = 3600 }; // the end of the replay ends the run
+        // Idle frames enough for the warm-up at up to 600 frames a second, so every stage of the play is measured.
+        if (!measure.Run(window, new RunSession(window, new RunOptions(), Delayed(replay, (int)Math.Ceiling(WarmUp * 600))))) return 1;
+        Console.WriteLine($"spa play-through in the window: {measure.Summary()} (ends in {window.Scenes.Current?.Name})");
         return 0;
-    }
-
-    private static WindowMeasure? Window(InputRecording replay, bool everyPixel)
-    {
-        SceneDrawer.EveryPixel = everyPixel;
-        try
-        {
-            var window = Engines.Game(window: true);
-            window.Boot(replay.Scene);
-            const double WarmUp = 2;
-            var measure = new WindowMeasure { WarmUpSeconds = WarmUp, MeasureSeconds = 3600 }; // the end of the replay ends the run
-            // Idle frames enough for the warm-up at up to 600 frames a second, so every stage of the play is measured.
-            var session = new RunSession(window, new RunOptions(), Delayed(replay, (int)Math.Ceiling(WarmUp * 600)));
-            return measure.Run(window, session) ? measure : null;
-        }
-        finally
-        {
-            SceneDrawer.EveryPixel = false;
-        }
     }
 
     /// <summary>The same play, begun after some idle frames at 60 per second.</summary>

@@ -8,22 +8,19 @@ namespace Makeover.Bench;
 
 /// <summary>
 /// A window run unpaced (frames as fast as they come), measured after a warm-up (and once all the art
-/// made ahead of need is in, so no rasterizing competes for the processor): the interval between
-/// shown frames, the screens of pixels they fill, what they allocate on the main thread. At the end of
-/// the measuring time (or when told to stop) the floor runs in the same window: a bare Raylib loop that
-/// clears and draws the last frame's quads, with the same textures, as many frames again.
+/// made ahead of need is in, so no rasterizing competes for the processor): the time of each game
+/// frame, the screens of pixels they fill, what they allocate on the main thread. Each game frame is
+/// followed in the same window by a floor frame, a bare Raylib frame that clears and
+/// draws the quads the game frame drew, with the same textures; taking them in turn lets both meet the
+/// same load on a shared machine.
 /// </summary>
 public sealed class WindowMeasure
 {
-    private const int MostFloorFrames = 600;
-
     public double WarmUpSeconds { get; init; } = 1;
     public double MeasureSeconds { get; init; } = 5;
 
     /// <summary>Ends the measuring early (for a scene that moves on by itself).</summary>
     public Func<bool>? StopWhen { get; init; }
-
-    public bool WithFloor { get; init; } = true;
 
     public FrameStats Frames { get; } = new();
     public FrameStats Floor { get; } = new();
@@ -43,8 +40,6 @@ public sealed class WindowMeasure
         long last = 0, allocatedAtStart = 0;
         double screens = 0;
         bool done = false;
-        // The quads of the last frame measured: a frame after the stop condition holds is not counted.
-        var measuredQuads = new List<DrawnQuad>(4096);
         var watch = new WindowWatch
         {
             Unpaced = true,
@@ -61,20 +56,19 @@ public sealed class WindowMeasure
                     {
                         Frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                         screens += frame.Screens;
-                        measuredQuads.Clear();
-                        measuredQuads.AddRange(frame.Quads);
+                        Floor.Add(FloorFrame(frame.Quads, frame.View));
                     }
-                    last = now;
+                    // The next game frame is timed from here, after this frame's floor frame.
+                    last = Stopwatch.GetTimestamp();
                 }
                 if (!stopped && clock.Elapsed.TotalSeconds < WarmUpSeconds + MeasureSeconds) return;
                 done = true;
                 Conclude(frame);
-                if (WithFloor && Frames.Count > 0) RunFloor(measuredQuads, frame.View, Math.Min(Frames.Count, MostFloorFrames));
                 engine.Quit();
             },
         };
         if (WindowHost.Run(engine, session, watch) != 0) return false;
-        if (!done) Conclude(null); // the session ended first (a replay did): no floor then
+        if (!done) Conclude(null); // the session ended first (a replay did)
         return true;
 
         void Conclude(WindowFrame? frame)
@@ -91,23 +85,19 @@ public sealed class WindowMeasure
     public static bool Run(SceneEngine engine, WindowMeasure measure) =>
         measure.Run(engine, new RunSession(engine, new RunOptions()));
 
-    private void RunFloor(List<DrawnQuad> quads, Letterbox view, int frames)
+    /// <summary>One bare frame of the quads; returns its time in milliseconds.</summary>
+    private static double FloorFrame(List<DrawnQuad> quads, Letterbox view)
     {
-        long last = Stopwatch.GetTimestamp();
-        for (int i = 0; i <= frames; i++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            foreach (var quad in quads) quad.Submit();
-            Raylib.EndBlendMode();
-            Raylib.EndScissorMode();
-            Raylib.EndDrawing();
-            long now = Stopwatch.GetTimestamp();
-            if (i > 0) Floor.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-            last = now;
-        }
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var quad in quads) quad.Submit();
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>The figures of the run on one line.</summary>

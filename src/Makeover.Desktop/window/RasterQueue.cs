@@ -109,9 +109,7 @@ public sealed class RasterQueue : IDisposable
             try
             {
                 var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
-                result = SceneDrawer.EveryPixel
-                    ? new RasterResult(job, bitmap, new System.Drawing.RectangleF(0, 0, 1, 1), default, null)
-                    : Trimmed(job, bitmap);
+                result = Trimmed(job, bitmap);
             }
             catch (Exception e)
             {

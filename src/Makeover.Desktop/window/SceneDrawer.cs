@@ -29,12 +29,6 @@ public sealed class SceneDrawer
         _images = images;
     }
 
-    /// <summary>
-    /// Draws every sprite whole and the hidden ones too, and keeps pictures uncut, as frames were drawn
-    /// before; only there to measure the difference.
-    /// </summary>
-    public static bool EveryPixel { get; set; }
-
     /// <summary>Pixels filled by the last frame's quads, in screens (views) of pixels.</summary>
     public float ScreensDrawn { get; private set; }
 
@@ -135,17 +129,18 @@ public sealed class SceneDrawer
             var m = item.Transform * toPixels;
             var onScreen = ScreenQuad.Of(whole, m);
             bool shows = onScreen.PixelsWithin(view) > 0; // one outside the view is only made ready
-            if (shows && !EveryPixel && onScreen.Upright && _cover.Hides(onScreen.Box)) continue;
+            if (shows && onScreen.Upright && _cover.Hides(onScreen.Box)) continue;
             if (!_art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, whole), out var picture, shows) || !shows) continue;
             var quad = SpriteQuad.For(item.Visible, picture.Content);
             if (quad.IsEmpty) continue;
             var drawn = ScreenQuad.Of(quad, m);
             int first = _parts.Count;
-            if (!EveryPixel && drawn.Upright && drawn.PixelsWithin(view) >= CutPixels) _cover.Uncovered(drawn.Box, _parts);
+            bool cut = drawn.Upright && drawn.PixelsWithin(view) >= CutPixels;
+            if (cut) _cover.Uncovered(drawn.Box, _parts);
             // A picture cut into parts of which none is left open is not drawn at all.
-            _plans[i] = new ItemPlan(_parts.Count > first || EveryPixel || !drawn.Upright || drawn.PixelsWithin(view) < CutPixels,
+            _plans[i] = new ItemPlan(!cut || _parts.Count > first,
                 picture, quad, first, _parts.Count - first);
-            if (EveryPixel || !drawn.Upright || item.Color.A < 1 || picture.Solid.IsEmpty) continue;
+            if (!drawn.Upright || item.Color.A < 1 || picture.Solid.IsEmpty) continue;
             var solid = SpriteQuad.For(item.Visible, picture.Solid);
             // One pixel in from its edge, where smooth sampling already blends with what is behind.
             if (!solid.IsEmpty) _cover.Cover(RectangleF.Inflate(ScreenQuad.Of(solid, m).Box, -1, -1));
