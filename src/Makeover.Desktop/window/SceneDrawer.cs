@@ -1,9 +1,9 @@
-using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Raylib_cs;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Makeover.Desktop.Window;
 

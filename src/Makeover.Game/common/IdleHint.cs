@@ -97,18 +97,34 @@ public sealed class IdleHint : Component
             ? Vector2.Transform(world, fromWorld)
             : null;
 
-    /// <summary>The newest live pulse in the scene marks what the player should do next.</summary>
+    /// <summary>
+    /// The newest live pulse in the view marks what the player should do next; one that waits off the
+    /// screen (a button before it jumps in) is not shown.
+    /// </summary>
     private SceneObject? NextThing()
     {
         SceneObject? next = null;
         var all = Engine.Lifecycle.All;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is ScaleBtnEffect or selectEffect && all[i].IsActiveAndEnabled) next = all[i].Owner;
+            if (all[i] is AttentionPulse { IsActiveAndEnabled: true } pulse && InView(pulse.Owner)) next = pulse.Owner;
         return next;
     }
 
-    private static bool IsPulsing(SceneObject obj) =>
-        obj.GetComponent<ScaleBtnEffect>() is { IsActiveAndEnabled: true } || obj.GetComponent<selectEffect>() is { IsActiveAndEnabled: true };
+    private bool IsPulsing(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is AttentionPulse { IsActiveAndEnabled: true }) return InView(obj);
+        return false;
+    }
+
+    private bool InView(SceneObject obj)
+    {
+        if (obj.GetComponent<UiImage>() != null) return true;
+        // Canvas pixels run from the screen's centre.
+        var at = CanvasPlace(obj);
+        return MathF.Abs(at.X) <= Engine.Screen.Width / 2f && MathF.Abs(at.Y) <= Engine.Screen.Height / 2f;
+    }
 
     private void Hide()
     {

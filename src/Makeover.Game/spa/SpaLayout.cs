@@ -54,6 +54,9 @@ public static class SpaLayout
     // ---- the face ----
     public static readonly Vector2 HeadPlace = new(0.15f, 0.45f);
 
+    /// <summary>The middle of the face's skin, where the hint hand carries a tool.</summary>
+    public static readonly Vector2 FaceCentre = new(0.15f, -0.20f);
+
     /// <summary>The open rectangle of the face's skin, where the tools work.</summary>
     public static readonly Vector2 FaceMin = new(-0.76f, -1.24f), FaceMax = new(1.06f, 0.89f);
 
@@ -171,11 +174,17 @@ public static class SpaLayout
     /// <summary>Where the plate and the cleanser go when their stages are over.</summary>
     public static readonly Vector2 PlateAway = new(-0.9f, -4), CleanserAway = new(-2.79f, -5);
 
+    /// <summary>The home button, beside the tray's awning: the corner itself is the tray's.</summary>
+    public static readonly Vector2 HomePlace = new(-2.62f, 2.62f);
+
     // ---- buttons on the right ----
     public static readonly Vector2 TickPlace = new(3.30f, -0.55f);
 
     /// <summary>The ticks spring up to this scale; one at least <see cref="TickShownScale"/> counts as up.</summary>
     public const float TickPoppedScale = 0.08f, TickShownScale = 0.02f;
+
+    /// <summary>A tick's picture is named after the tick with this ending; it pulses once the tick is up.</summary>
+    public const string TickArt = "Art";
 
     public static readonly Piece ClockFace = new(Clock, "spa/clock", new(3.10f, 2.13f), ButtonOrder);
     public const float ClockShownScale = 0.6f;

@@ -28,7 +28,10 @@ public static class SpaToolContent
         foreach (var row in SpaLayout.Tools.Where(t => t.Tag == SpaLayout.ShowerTag))
         {
             var shower = Shower(b, row);
-            if (row.Name == SpaLayout.Shower0) shower.AddComponent<SpaDrag>();
+            // The first shower breathes from the start: it is the first thing to take.
+            if (row.Name != SpaLayout.Shower0) continue;
+            shower.AddComponent<SpaDrag>();
+            shower.AddComponent<selectEffect>();
         }
 
         BuildSteamer(b, controller);
