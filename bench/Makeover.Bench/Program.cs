@@ -11,6 +11,9 @@
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
 //                and in the window the frame rate while grids slide (target: at least 60 fps) and the
 //                longest frame just after switching into it and out of it (target: at most 50 ms)
+//   makeup [FILE] the make-up table's recorded play-through: headless frame cost (target: median at most
+//                0.5 ms), and in the window the frame rate while tools are rubbed on (target: at least 60 fps)
+//                and the longest frame just after switching into it and out of it (target: at most 50 ms)
 //   shell [FILE] the newcomer's recorded run through the shell, per scene visit: headless frame cost, and
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
@@ -23,32 +26,32 @@ const double WindowSeconds = 10;
 switch (args)
 {
     case ["frame"]:
-    {
-        var engine = Engines.Stress(window: false);
-        var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
-        var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
-        Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
-        return 0;
-    }
+        {
+            var engine = Engines.Stress(window: false);
+            var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
+            var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
+            Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
+            return 0;
+        }
     case ["window"]:
         return Window(Engines.Stress(window: true), "stress scene");
     case ["startup"]:
         return StartupBench.Run(runs: 5);
     case ["scene", var name]:
-    {
-        var engine = Engines.Game(window: false);
-        if (engine.Scenes.IndexOf(name) < 0)
         {
-            Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
-            return 2;
+            var engine = Engines.Game(window: false);
+            if (engine.Scenes.IndexOf(name) < 0)
+            {
+                Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
+                return 2;
+            }
+            engine.Boot(name);
+            Console.WriteLine($"{name} headless: {HeadlessFrames.Measure(engine, WarmUp, Measured).Summary()} (ends in {engine.Scenes.Current?.Name})");
+            if (!WindowFrames.HasDisplay) return 0;
+            var inWindow = Engines.Game(window: true);
+            inWindow.Boot(name);
+            return Window(inWindow, name);
         }
-        engine.Boot(name);
-        Console.WriteLine($"{name} headless: {HeadlessFrames.Measure(engine, WarmUp, Measured).Summary()} (ends in {engine.Scenes.Current?.Name})");
-        if (!WindowFrames.HasDisplay) return 0;
-        var inWindow = Engines.Game(window: true);
-        inWindow.Boot(name);
-        return Window(inWindow, name);
-    }
     case ["switch"]:
         return SwitchBench.Run();
     case ["spa"]:
@@ -58,15 +61,19 @@ switch (args)
     case ["photo"]:
         return PhotoBench.Run();
     case ["wardrobe"]:
-        return WardrobeBench.Run(WardrobeBench.DefaultRecording);
+        return PlaythroughBench.Run("wardrobe", PlaythroughBench.Wardrobe);
     case ["wardrobe", var recording]:
-        return WardrobeBench.Run(recording);
+        return PlaythroughBench.Run("wardrobe", recording);
+    case ["makeup"]:
+        return PlaythroughBench.Run("make-up", PlaythroughBench.MakeUp);
+    case ["makeup", var recording]:
+        return PlaythroughBench.Run("make-up", recording);
     case ["shell"]:
         return ShellBench.Run(ShellBench.DefaultRecording);
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | shell [RECORDING]");
         return 2;
 }
 

@@ -54,7 +54,7 @@ public static class SpaBench
     }
 
     /// <summary>The lowest frame rate over any stretch of about one second of frames.</summary>
-    private sealed class WorstSecond
+    internal sealed class WorstSecond
     {
         private readonly Queue<double> _window = new();
         private double _sum;
