@@ -45,7 +45,7 @@ public static class PlaythroughBench
         var probe = FpsProbe.AddTo(window);
         int leadIn = (int)Math.Ceiling(probe.WarmUpSeconds * 60) + 30;
         probe.MeasureSeconds = 3600; // the end of the replay ends the run
-        var worstSecond = new SpaBench.WorstSecond();
+        var worstSecond = new WorstSecond();
         probe.OnMeasuredFrame = (_, interval) =>
         {
             visits.Add(interval);
