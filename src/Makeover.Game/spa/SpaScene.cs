@@ -33,7 +33,7 @@ public static class SpaScene
     /// <summary>Where the hint hand carries a tool: a slice onto a free eye, every other tool onto the face; the steamer and buttons are tapped.</summary>
     private static Vector2? WhereItWorks(SceneObject tool)
     {
-        if (tool.Tag == SpaLayout.CucumberTag)
+        if (tool.Tag == SpaLayout.Tags.Cucumber)
             return tool.Engine.Find(SpaLayout.EyesCu) is { ChildCount: > 0 } eyes ? Flat(eyes.GetChild(0).Position) : null;
         if (tool.GetComponent<SpaDrag>() != null || tool.Parent?.Name == SpaLayout.ToDrag) return SpaLayout.FaceCentre;
         return null;
