@@ -194,8 +194,8 @@ public static class SpaLayout
     /// <summary>The ticks spring up to this scale; one at least <see cref="TickShownScale"/> counts as up.</summary>
     public const float TickPoppedScale = 0.08f, TickShownScale = 0.02f;
 
-    /// <summary>A tick's picture is named after the tick with this ending; it pulses once the tick is up.</summary>
-    public const string TickArt = "Art";
+    /// <summary>The name of a tick's picture, which pulses once the tick is up.</summary>
+    public static string TickArtOf(string tick) => tick + "Art";
 
     public static readonly Piece ClockFace = new(Clock, "spa/clock", new(3.10f, 2.13f), ButtonOrder);
     public const float ClockShownScale = 0.6f;

@@ -69,7 +69,7 @@ public static class SpaScene
         // The picture's holder undoes the popped scale, so the picture itself is at scale 1 and its pulse reads as one.
         var holder = b.Empty(name + "Picture", parent: tick);
         holder.LocalScale = new Vector3(1 / Popped, 1 / Popped, 1);
-        var picture = b.Sprite(name + SpaLayout.TickArt, "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: holder);
+        var picture = b.Sprite(SpaLayout.TickArtOf(name), "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: holder);
         var size = picture.GetComponent<SpriteRenderer>()!.Sprite!;
         b.Collider(tick, size: new(size.Width / Popped, size.Height / Popped));
         TouchButtons.OnRelease(tick, controller, handler);

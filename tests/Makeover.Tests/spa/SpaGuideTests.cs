@@ -70,6 +70,6 @@ public sealed class SpaGuideTests
         spa.Step();
 
         Assert.Empty(spa.Find(SpaLayout.Scrub).GetComponents<AttentionPulse>());
-        Assert.Equal(SpaLayout.ScrubRight + SpaLayout.TickArt, HintAfterAQuietSpell(spa));
+        Assert.Equal(SpaLayout.TickArtOf(SpaLayout.ScrubRight), HintAfterAQuietSpell(spa));
     }
 }
