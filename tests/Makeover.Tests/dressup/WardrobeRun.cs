@@ -28,6 +28,13 @@ internal sealed class WardrobeRun
         if (withMadeUpFace) Step();
     }
 
+    /// <summary>Plays on in the wardrobe, in a run that came here from another scene, recording into its recording.</summary>
+    public WardrobeRun(GameRun run, RunSession? recorder)
+    {
+        Run = run;
+        _recorder = recorder;
+    }
+
     public GameRun Run { get; }
     public SceneEngine Engine => Run.Engine;
     public RecordingAudio Audio { get; } = new();
