@@ -3,6 +3,7 @@
 //   window       the stress scene in the window at 1440 x 960 under DISPLAY (target: at least 60 fps)
 //   startup      program start to its first drawn frame (target: at most 1 s)
 //   scene NAME   headless frame cost of one of the game's scenes, and its fps in the window under DISPLAY
+//   art [DIR]    CPU time to rasterize all art (target: at most half of the art before the art pass, in DIR)
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
 //   spa [FILE]   the spa's recorded play-through: headless frame cost (target: median at most 0.5 ms)
 //                and in the window at 1440 x 960 under DISPLAY (target: at least 60 fps throughout)
@@ -11,6 +12,10 @@
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
 //                and in the window the frame rate while grids slide (target: at least 60 fps) and the
 //                longest frame just after switching into it and out of it (target: at most 50 ms)
+//   playground [FILE] the playground's recorded play-through from the hub and back: headless frame cost in
+//                the playground (target: median at most 0.5 ms), and in the window the frame rate there, while
+//                the camera zooms and while a tool sprays (target: at least 60 fps) and the longest frame just
+//                after switching into it and out of it (target: at most 50 ms)
 //   shell [FILE] the newcomer's recorded run through the shell, per scene visit: headless frame cost, and
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
@@ -49,6 +54,10 @@ switch (args)
         inWindow.Boot(name);
         return Window(inWindow, name);
     }
+    case ["art"]:
+        return ArtBench.Run(null);
+    case ["art", var otherAssets]:
+        return ArtBench.Run(otherAssets);
     case ["switch"]:
         return SwitchBench.Run();
     case ["spa"]:
@@ -61,12 +70,16 @@ switch (args)
         return WardrobeBench.Run(WardrobeBench.DefaultRecording);
     case ["wardrobe", var recording]:
         return WardrobeBench.Run(recording);
+    case ["playground"]:
+        return PlaygroundBench.Run(PlaygroundBench.DefaultRecording);
+    case ["playground", var recording]:
+        return PlaygroundBench.Run(recording);
     case ["shell"]:
         return ShellBench.Run(ShellBench.DefaultRecording);
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | playground [RECORDING] | shell [RECORDING]");
         return 2;
 }
 
