@@ -135,8 +135,14 @@ public static class SpaLayout
     public const float SnapDistance = 0.5f;
 
     // ---- the tools ----
-    /// <summary>Where the showers work from.</summary>
-    public static readonly Vector2 ShowerPlace = new(2.16f, 0.17f);
+    /// <summary>
+    /// Where the showers rest. A shower's place is where its spray lands, the point its rule tests; the
+    /// shower itself is drawn up and to the right of it, at <see cref="ShowerHead"/>, where it is held.
+    /// </summary>
+    public static readonly Vector2 ShowerPlace = new(1.53f, -0.46f);
+
+    /// <summary>The hand shower's head and grip from its place, and the size of the box a finger picks it by.</summary>
+    public static readonly Vector2 ShowerHead = new(0.63f, 0.63f), ShowerGrip = new(1.5f, 1.5f);
 
     /// <summary>Waiting places off the right and the bottom edge, for what jumps in by code.</summary>
     private const float OffRight = 6.00f, OffBottom = -5.00f;

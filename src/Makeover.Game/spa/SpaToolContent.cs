@@ -85,7 +85,7 @@ public static class SpaToolContent
     private static SceneObject Shower(SceneBuilder b, SpaTool row)
     {
         var shower = Tool(b, row);
-        b.Collider(shower);
+        b.Collider(shower, size: SpaLayout.ShowerGrip).Center = new Vector3(SpaLayout.ShowerHead, 0);
         b.Sprite(row.Name + "Spray", "spa/shower-spray", at: Vector2.Zero, order: SpaLayout.SprayOrder, parent: shower).SetActive(false);
         return shower;
     }

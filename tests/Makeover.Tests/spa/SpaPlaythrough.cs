@@ -66,7 +66,7 @@ internal static class SpaPlaythrough
         Assert.NotNull(spa.Find("Blink").GetComponent<BlinkEffect>());
         spa.Release();
         spa.StepUntil(() => spa.Draggable("Shower"), 1, "the rinsing shower");
-        Assert.Equal(new Vector3(2.16f, 0.17f, 0), spa.Find("Shower").LocalPosition);
+        Assert.Equal(new Vector3(SpaLayout.ShowerPlace, 0), spa.Find("Shower").LocalPosition);
     }
 
     internal static void Rinse(SpaRun spa)
