@@ -10,7 +10,8 @@ public static class MakeoverGame
     public static Engine Create(EngineOptions? options = null)
     {
         RunWide.ResetAll();
-        var engine = new Engine(options);
+        options ??= new EngineOptions();
+        var engine = new Engine(options with { Ads = options.Ads ?? HouseAdCards.Service() });
         foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);
         return engine;
     }

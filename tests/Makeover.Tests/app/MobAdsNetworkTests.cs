@@ -26,7 +26,7 @@ public sealed class MobAdsNetworkTests
         MobAdsNetwork.interstitial = interstitial;
 
         ads.ShowInterstitial();
-        interstitial.IsReady = true;
+        interstitial.IsLoaded = true;
         run.Step(5);
         Assert.Equal(0, interstitial.Shows);
         ads.ShowInterstitial();

@@ -25,7 +25,8 @@ internal sealed class SpaRun
     {
         FrameTime = frameTime;
         Run = new GameRun(SceneNames.Spa, new EngineOptions { Audio = Audio });
-        Run.WithAds();
+        // The spa's next button may show its interstitial at once.
+        Run.WithAds().InterstitialGapSeconds = 0;
         MobAdsNetwork.bannerView = Banner;
         MobAdsNetwork.interstitial = Interstitial;
         if (recordTo != null) _recorder = new RunSession(Engine, new RunOptions { Headless = true, FrameTime = frameTime, RecordPath = recordTo });
@@ -40,7 +41,7 @@ internal sealed class SpaRun
     public float FrameTime { get; }
     public RecordingAudio Audio { get; } = new();
     public FakeBanner Banner { get; } = new();
-    public FakeInterstitial Interstitial { get; } = new() { IsReady = true };
+    public FakeInterstitial Interstitial { get; } = new() { IsLoaded = true };
     public bool FingerDown { get; private set; }
 
     public SceneObject Find(string name) => Run.Find(name);

@@ -1,0 +1,33 @@
+using Makeover.Platform.Ads;
+
+namespace Makeover.Game.App;
+
+/// <summary>
+/// The game's own ads: one card per ad unit, each inviting to an activity of the game. The three
+/// interstitial units of the rotation show three different cards.
+/// </summary>
+public static class HouseAdCards
+{
+    public const string BannerUnit = "makeover-banner";
+    public const string RewardUnit = "makeover-reward";
+    public static readonly string[] InterstitialUnits = { "makeover-playground", "makeover-wardrobe", "makeover-photo" };
+
+    public static HouseAdCatalogue Catalogue { get; } = new(
+        new HouseAdCard[]
+        {
+            new(BannerUnit, "shell/makeup-bg", "Try every lipstick at the make-up table!", "shell/card-makeup"),
+            new(InterstitialUnits[0], "shell/playground-bg", "Clean up the playground!", "shell/card-playground"),
+            new(InterstitialUnits[1], "shell/wardrobe-bg", "Pick a party dress in the wardrobe!", "shell/card-wardrobe"),
+            new(InterstitialUnits[2], "shell/photo-bg", "Strike a pose in the photo studio!", "shell/album-frame"),
+            new(RewardUnit, "shell/makeup-bg", "Watch to the end for a sparkly star!", "ui/ready-star"),
+        },
+        FrameArt: "ads/card-frame",
+        BannerArt: "ads/banner",
+        CloseArt: "ads/btn-close",
+        ShadeArt: "shell/backdrop",
+        CloseSound: "click-pressed");
+
+    /// <summary>The run's ad service: house ads with these cards; with <paramref name="failLoads"/>, every load fails.</summary>
+    public static Func<Platform.Engine.Engine, IAdService> Service(bool failLoads = false) =>
+        engine => new HouseAds(engine, Catalogue, failLoads);
+}
