@@ -1,5 +1,6 @@
 using System.Globalization;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Hosts;
 
 namespace Makeover.Desktop;
 
@@ -7,7 +8,7 @@ namespace Makeover.Desktop;
 public static class StartScene
 {
     /// <summary>Boots and returns null, or returns why the scene cannot be started (the engine is not booted then).</summary>
-    public static string? Boot(Engine engine, string? scene)
+    public static string? Boot(SceneEngine engine, string? scene)
     {
         var build = engine.Scenes.BuildList;
         if (scene == null)
@@ -21,7 +22,7 @@ public static class StartScene
             engine.Boot(sceneIndex: index);
             return null;
         }
-        if (engine.Scenes.IndexOf(scene) < 0) return $"there is no scene \"{scene}\" in the build list ({Names(build)})";
+        if (engine.Scenes.IndexOf(scene) < 0) return $"there is no scene \"{MessageValue.Short(scene)}\" in the build list ({Names(build)})";
         engine.Boot(scene);
         return null;
     }

@@ -1,5 +1,4 @@
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game;
@@ -7,11 +6,11 @@ namespace Makeover.Game;
 /// <summary>Creates a run of the game: a fresh engine with the game's build list.</summary>
 public static class MakeoverGame
 {
-    public static Engine Create(EngineOptions? options = null)
+    public static SceneEngine Create(EngineOptions? options = null)
     {
         RunWide.ResetAll();
         options ??= new EngineOptions();
-        var engine = new Engine(options with { Ads = options.Ads ?? HouseAdCards.Service() });
+        var engine = new SceneEngine(options with { Ads = options.Ads ?? HouseAdCards.Service() });
         foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);
         return engine;
     }

@@ -22,12 +22,13 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>How long the first frame may wait for its own pictures, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
 
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly RunSession _session;
     private readonly RasterQueue _raster;
     private readonly ArtTextures _art;
     private readonly TextPainter _painter;
     private readonly TextTextures _text;
+    private readonly ImageTextures _images = new();
     private readonly SceneDrawer _drawer;
     private readonly WindowInput _input = new();
     private readonly FullScreenSwitch _fullScreen = new();
@@ -36,7 +37,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
 
-    public WindowLoop(Engine engine, RunSession session, int windowWidth, int windowHeight)
+    public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight)
     {
         _engine = engine;
         _session = session;
@@ -46,7 +47,9 @@ internal sealed class WindowLoop : IDisposable
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
         _text = new TextTextures(_painter);
-        _drawer = new SceneDrawer(_art, _text);
+        _drawer = new SceneDrawer(_art, _text, _images);
+        // The window never waits for background work: results are taken at the first frame they are ready.
+        engine.Background.WaitEachFrame = false;
         _drawer.Request(engine);
     }
 
@@ -98,6 +101,7 @@ internal sealed class WindowLoop : IDisposable
         var image = capture ? FramebufferCapture.Read(_view) : null;
         Raylib.EndDrawing();
         _text.EndFrame();
+        _images.EndFrame();
         return image;
     }
 
@@ -117,6 +121,7 @@ internal sealed class WindowLoop : IDisposable
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();
+        _images.Dispose();
         _painter.Dispose();
     }
 }

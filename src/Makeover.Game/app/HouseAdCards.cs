@@ -17,9 +17,9 @@ public static class HouseAdCards
         {
             new(BannerUnit, "shell/makeup-bg", "Try every lipstick at the make-up table!", "shell/card-makeup"),
             new(InterstitialUnits[0], "shell/playground-bg", "Clean up the playground!", "shell/card-playground"),
-            new(InterstitialUnits[1], "shell/wardrobe-bg", "Pick a party dress in the wardrobe!", "shell/card-wardrobe"),
-            new(InterstitialUnits[2], "shell/photo-bg", "Strike a pose in the photo studio!", "shell/album-frame"),
-            new(RewardUnit, "shell/makeup-bg", "Watch to the end for a sparkly star!", "ui/ready-star"),
+            new(InterstitialUnits[1], "shell/wardrobe-bg", "Pick a party dress!", "shell/card-wardrobe"),
+            new(InterstitialUnits[2], "shell/photo-bg", "Pose in the photo studio!", "shell/album-frame"),
+            new(RewardUnit, "shell/makeup-bg", "Watch to win a star!", "ui/ready-star"),
         },
         FrameArt: "ads/card-frame",
         BannerArt: "ads/banner",
@@ -28,6 +28,6 @@ public static class HouseAdCards
         CloseSound: "click-pressed");
 
     /// <summary>The run's ad service: house ads with these cards; with <paramref name="failLoads"/>, every load fails.</summary>
-    public static Func<Platform.Engine.Engine, IAdService> Service(bool failLoads = false) =>
+    public static Func<Platform.Engine.SceneEngine, IAdService> Service(bool failLoads = false) =>
         engine => new HouseAds(engine, Catalogue, failLoads);
 }

@@ -1,4 +1,4 @@
-using Makeover.Game.Scenes;
+
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Ui;
@@ -32,7 +32,7 @@ public sealed class ParentalGate : Component
     public string Task => "For a grown-up: tap " + string.Join(", ", _order.Select(n => Words[n]));
 
     /// <summary>Puts the gate over the scene; <paramref name="passed"/> runs once the task is done. While a gate shows, another ask is ignored.</summary>
-    public static void Ask(Engine engine, Action passed)
+    public static void Ask(SceneEngine engine, Action passed)
     {
         if (engine.Find(ObjectName) != null) return;
         var gate = ParentalGateContent.Build(engine);

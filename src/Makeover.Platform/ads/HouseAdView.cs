@@ -21,6 +21,7 @@ internal sealed class HouseAdView
     private readonly HouseAds _service;
     private readonly SceneObject _root;
     private SceneObject? _close;
+    private UiText? _countdown;
 
     private HouseAdView(HouseAds service, string name, int order)
     {
@@ -66,13 +67,20 @@ internal sealed class HouseAdView
             close();
         };
         closeButton.SetActive(closable);
+        view._countdown = UiElements.Text(view._root, "AdCountdown", "", CloseAt, 48, Rendering.Color4.Hex("#5B3A5E"));
         service.FullScreen = view;
         return view;
     }
 
     public void SetVisible(bool visible) => _root.SetActive(visible);
 
-    public void ShowClose() => _close?.SetActive(true);
+    public void ShowCountdown(int seconds) => _countdown!.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void ShowClose()
+    {
+        _countdown!.Text = "";
+        _close!.SetActive(true);
+    }
 
     public void Remove()
     {

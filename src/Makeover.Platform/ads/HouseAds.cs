@@ -16,7 +16,7 @@ public sealed class HouseAds : IAdService
     private readonly List<AdRequestRecord> _requests = new();
     private readonly GameRandom _waits;
 
-    public HouseAds(Engine.Engine engine, HouseAdCatalogue catalogue, bool failLoads = false)
+    public HouseAds(SceneEngine engine, HouseAdCatalogue catalogue, bool failLoads = false)
     {
         Engine = engine;
         Catalogue = catalogue;
@@ -25,7 +25,7 @@ public sealed class HouseAds : IAdService
         _waits = new GameRandom(unchecked(engine.Options.Seed * 104729 + 31));
     }
 
-    public Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public HouseAdCatalogue Catalogue { get; }
     public bool FailLoads { get; }
     public bool PartnerConsent { get; set; }

@@ -27,6 +27,12 @@ internal sealed class HouseRewardAd : HouseAd, IRewardAd
         }
         IsLoaded = false;
         var view = _view = HouseAdView.FullScreen(Service, Card, Close, closable: false);
+        // The seconds left count down where the close button will come.
+        for (int left = (int)WatchSeconds; left > 0; left--)
+        {
+            int shown = left;
+            Service.Engine.MainThread.PostAfter(WatchSeconds - left, () => view.ShowCountdown(shown));
+        }
         Service.Engine.MainThread.PostAfter(WatchSeconds, () => view.ShowClose());
         RaiseOpened();
     }

@@ -12,7 +12,7 @@ public sealed record EngineOptions
     public bool EchoLog { get; init; } = true;
 
     /// <summary>Makes the run's ad service; without one, house ads without cards (every load fails).</summary>
-    public Func<Engine, Ads.IAdService>? Ads { get; init; }
+    public Func<SceneEngine, Ads.IAdService>? Ads { get; init; }
 
     /// <summary>Where art, sounds and the font are; the folder next to the program when null.</summary>
     public Assets.AssetLibrary? Assets { get; init; }

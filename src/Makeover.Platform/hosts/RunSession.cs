@@ -1,3 +1,5 @@
+using Makeover.Platform.Engine;
+using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
 
 namespace Makeover.Platform.Hosts;
@@ -17,7 +19,7 @@ public sealed class RunSession
     private bool? _finishResult;
 
     /// <summary>A replay given here is used as it is; else the one named by the options is read (see <see cref="InputRecording.Load"/>).</summary>
-    public RunSession(Engine.Engine engine, RunOptions options, InputRecording? replay = null)
+    public RunSession(SceneEngine engine, RunOptions options, InputRecording? replay = null)
     {
         Engine = engine;
         Options = options;
@@ -31,7 +33,7 @@ public sealed class RunSession
         if (options.RecordPath != null) _recorded = new List<RecordedFrame>();
     }
 
-    public Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public RunOptions Options { get; }
     public InputRecording? Replay { get; }
 
@@ -102,7 +104,7 @@ public sealed class RunSession
     {
         var codec = Engine.Options.Codec ?? throw new IOException("this run has no image codec");
         var image = capture() ?? throw new IOException("there is no view to capture (no main camera)");
-        File.WriteAllBytes(path, codec.Encode(image, ImageFormat.Png));
+        OwnerOnlyFile.WriteAllBytes(path, codec.Encode(image, ImageFormat.Png));
     }
 
     private bool Write(string path, Action write)

@@ -1,3 +1,4 @@
+using Makeover.Game.Common;
 using Makeover.Platform.Hosts;
 using Makeover.Platform.Input;
 using Xunit;
@@ -34,7 +35,9 @@ public sealed class InputRecordingTests
     [InlineData("null", "holds no recording")]
     [InlineData("""{"version":2,"seed":1,"scene":"Title","frames":[]}""", "version 2")]
     [InlineData("""{"version":1,"seed":1,"frames":[]}""", "no start scene")]
-    [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":2,"dt":0.1},{"frame":2,"dt":0.1}]}""", "frame 2 is out of order")]
+    [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":0.1},{"frame":1,"dt":0.1}]}""", "frame 1 is out of order")]
+    [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":0.1},{"frame":3,"dt":0.1}]}""", "frame 3 follows frame 1, so it claims more frames than it holds")]
+    [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":9223372036854775807,"dt":0.1}]}""", "frame 9223372036854775807 follows frame 0")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":0,"dt":0.1}]}""", "frame 0 is out of order")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":-1}]}""", "frame time -1")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":"NaN"}]}""", "frame time NaN")]

@@ -8,9 +8,9 @@ namespace Makeover.Tests.Hosts;
 public sealed class RunSessionTests
 {
     /// <summary>An engine with one empty scene, "Main".</summary>
-    private static Platform.Engine.Engine Bare(EngineOptions? options = null)
+    private static SceneEngine Bare(EngineOptions? options = null)
     {
-        var engine = new Platform.Engine.Engine((options ?? new EngineOptions()) with { EchoLog = false });
+        var engine = new SceneEngine((options ?? new EngineOptions()) with { EchoLog = false });
         engine.Scenes.Register(new SceneDefinition("Main", _ => { }));
         engine.Boot();
         return engine;
@@ -136,5 +136,7 @@ public sealed class RunSessionTests
     {
         public byte[] Encode(OffscreenImage image, ImageFormat format, int quality = 90) => "fake"u8.ToArray();
         public OffscreenImage? Decode(byte[] data) => null;
+        public (int Width, int Height)? ReadSize(byte[] data) => null;
+        public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight) => image;
     }
 }

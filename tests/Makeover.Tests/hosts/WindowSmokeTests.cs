@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Makeover.Desktop.Rendering;
+using Makeover.Game.App;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -160,7 +161,8 @@ public sealed class WindowSmokeTests
         {
             bool ended = _process.WaitForExit(timeout);
             if (!ended) _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(5000);
+            // Only the wait without a time limit also waits for the last lines of the redirected output.
+            if (_process.WaitForExit(5000)) _process.WaitForExit();
             string errors;
             lock (_errors) errors = _errors.ToString();
             Assert.True(ended, $"the program did not end within {timeout.TotalSeconds} s:\n{errors}");

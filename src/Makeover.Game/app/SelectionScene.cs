@@ -1,0 +1,54 @@
+using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Game.Common;
+using Makeover.Game.Effects;
+using Makeover.Game.Photo;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game.App;
+
+/// <summary>
+/// The activity hub: three big cards in the doorways (spa, make-up, wardrobe) and the album board along
+/// the bottom, with its five frames on the left; its right end (x from 2.7 to 4.4) is kept for the playground card.
+/// </summary>
+public static class SelectionScene
+{
+    /// <summary>The cards sit a little low in their doorways, so that the arrow over the spa card stays clear of the banner.</summary>
+    public const float CardY = 0.55f;
+
+    public const float StartArrowAbove = 1.55f;
+
+    /// <summary>Centres of the three doorways of the backdrop.</summary>
+    public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
+
+    /// <summary>The home button sits in the top left corner, just below the banner (60 px along the top).</summary>
+    public const float HomeX = -4.3f, HomeY = 2.08f;
+
+    public static void Build(Scene scene)
+    {
+        var b = new SceneBuilder(scene);
+        var camera = b.Camera();
+        camera.AddComponent<UPixelPerfectCamera>();
+        var selection = camera.AddComponent<SelectionObj>();
+        var album = camera.AddComponent<AlbumObj>();
+
+        b.Sprite("SelectionBg", "shell/selection-bg", at: Vector2.Zero, order: 0);
+
+        var cards = new[] { ("SpaBtn", "shell/card-spa"), ("MakeUpBtn", "shell/card-makeup"), ("DressUpBtn", "shell/card-wardrobe") };
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var card = b.Sprite(cards[i].Item1, cards[i].Item2, at: new(DoorX[i], CardY), order: 10);
+            TouchButtons.OnRelease(card, selection.Owner, nameof(SelectionObj.Click_On), i + 1);
+        }
+
+        // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
+        var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + StartArrowAbove), order: 20);
+        arrow.LocalEulerAngles = new Vector3(0, 0, -90);
+        arrow.AddComponent<DownArrowEffect>();
+        b.Sprite("StartStar", "ui/ready-star", at: new(DoorX[0] + 0.95f, CardY + 1.05f), order: 21).AddComponent<ReadyEffect>();
+
+        TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", at: new(HomeX, HomeY), order: 30), album.Owner, nameof(AlbumObj.HomeClick));
+
+        AlbumContent.Build(b, album);
+    }
+}
