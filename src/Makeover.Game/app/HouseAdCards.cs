@@ -10,6 +10,9 @@ public static class HouseAdCards
 {
     public const string BannerUnit = "makeover-banner";
     public const string RewardUnit = "makeover-reward";
+
+    /// <summary>Set to 1 in the environment, it makes every ad load fail, to try the game without ads.</summary>
+    public const string FailVariable = "MAKEOVER_ADS_FAIL";
     public static readonly string[] InterstitialUnits = { "makeover-playground", "makeover-wardrobe", "makeover-photo" };
 
     public static HouseAdCatalogue Catalogue { get; } = new(
