@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game.DressUp;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 
@@ -13,10 +14,10 @@ public static class BuildList
         new(SceneNames.Selection, SelectionScene.Build),
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.Spa, SpaScene.Build),
-        new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
-        new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
+        new(SceneNames.MakeUp, Makeup.MakeupScene.Build),
+        new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
-        new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
+        new(SceneNames.Cleaning, Cleaning.CleaningScene.Build),
         new(SceneNames.AdsTest, AdsTestScene.Build),
     };
 }

@@ -9,7 +9,7 @@ namespace Makeover.Game.App;
 
 /// <summary>
 /// The activity hub: three big cards in the doorways (spa, make-up, wardrobe) and the album board along
-/// the bottom, with its five frames on the left; its right end (x from 2.7 to 4.4) is kept for the playground card.
+/// the bottom, with its five frames on the left and the playground card at its right end.
 /// </summary>
 public static class SelectionScene
 {
@@ -21,8 +21,15 @@ public static class SelectionScene
     /// <summary>Centres of the three doorways of the backdrop.</summary>
     public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
 
+    /// <summary>The playground card stands on the right end of the album board (x from 2.7 to 4.4).</summary>
+    public static readonly Vector2 PlaygroundPlace = new(3.55f, PhotoLayout.AlbumY);
+
     /// <summary>The home button sits in the top left corner, just below the banner (60 px along the top).</summary>
     public const float HomeX = -4.3f, HomeY = 2.08f;
+
+    /// <summary>Where a finished activity's sticker sits on its card: the top right corner.</summary>
+    public static readonly Vector2 CardStickerAt = new(0.88f, 1.0f);
+    public static readonly Vector2 PlaygroundStickerAt = new(0.6f, 0.62f);
 
     public static void Build(Scene scene)
     {
@@ -34,12 +41,17 @@ public static class SelectionScene
 
         b.Sprite("SelectionBg", "shell/selection-bg", at: Vector2.Zero, order: 0);
 
-        var cards = new[] { ("SpaBtn", "shell/card-spa"), ("MakeUpBtn", "shell/card-makeup"), ("DressUpBtn", "shell/card-wardrobe") };
+        var cards = new[] { ("SpaBtn", "shell/card-spa", SceneNames.Spa), ("MakeUpBtn", "shell/card-makeup", SceneNames.MakeUp), ("DressUpBtn", "shell/card-wardrobe", SceneNames.DressUp) };
         for (int i = 0; i < cards.Length; i++)
         {
             var card = b.Sprite(cards[i].Item1, cards[i].Item2, at: new(DoorX[i], CardY), order: 10);
             TouchButtons.OnRelease(card, selection.Owner, nameof(SelectionObj.Click_On), i + 1);
+            FinishedSticker(b, card, cards[i].Item3, CardStickerAt);
         }
+
+        var playground = b.Sprite("PlaygroundBtn", "shell/card-playground", at: PlaygroundPlace, order: 10);
+        TouchButtons.OnRelease(playground, selection.Owner, nameof(SelectionObj.Playground_Click));
+        FinishedSticker(b, playground, SceneNames.Cleaning, PlaygroundStickerAt);
 
         // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
         var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + StartArrowAbove), order: 20);
@@ -50,5 +62,11 @@ public static class SelectionScene
         TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", at: new(HomeX, HomeY), order: 30), album.Owner, nameof(AlbumObj.HomeClick));
 
         AlbumContent.Build(b, album);
+    }
+
+    /// <summary>A sticker on the card of an activity finished in this run.</summary>
+    private static void FinishedSticker(SceneBuilder b, SceneObject card, string scene, Vector2 at)
+    {
+        if (GameManager.Instance.IsFinished(scene)) b.Sprite(card.Name + "Done", "ui/done-sticker", at: at, order: 15, parent: card);
     }
 }

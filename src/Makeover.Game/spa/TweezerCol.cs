@@ -14,14 +14,14 @@ namespace Makeover.Game.Spa;
 /// </summary>
 public sealed class TweezerCol : Component, IContactHandler
 {
-    public const int Goal = 2;
+    public static int Goal => SpaLayout.HairGroups.Length;
 
     public void OnContactBegin(BoxCollider other) { }
 
     public void OnContactStay(BoxCollider other)
     {
-        if (other.Owner.Name != "TweCol") return;
-        var plucking = Find("TwePart")!.GetComponent<ParticleSystem>()!;
+        if (other.Owner.Name != SpaLayout.TweCol) return;
+        var plucking = Find(SpaLayout.TwePart)!.GetComponent<ParticleSystem>()!;
         if (!plucking.IsPlaying) plucking.Play();
         if (SpriteAlpha.Of(Owner.GetChild(0)) > 0)
         {
@@ -37,16 +37,19 @@ public sealed class TweezerCol : Component, IContactHandler
         if (SpaObj.Twee != Goal) return;
         SideExit.Of(other.Owner);
         CompletionBurst.Play(Engine);
-        var mask = Find("Mask")!;
-        Jump.InPlace(mask, 1, 0.5f, () =>
-        {
-            mask.AddComponent<SpaDrag>();
-            mask.AddComponent<ScaleBtnEffect>();
-        });
-        var faceMask = Find("FaceMask")!;
+        BringMask(Find(SpaLayout.Mask)!);
+        var faceMask = Find(SpaLayout.FaceMask)!;
         faceMask.GetChild(0).SetActive(true);
         faceMask.GetChild(1).SetActive(true);
         SpaFace.RestartBlink(Engine);
         SpaFace.Happy(Engine);
     }
+
+    // Apart, so that the closure is made only here and not at every contact step.
+    private static void BringMask(SceneObject mask) =>
+        Jump.InPlace(mask, 1, 0.5f, () =>
+        {
+            mask.AddComponent<SpaDrag>();
+            mask.AddComponent<ScaleBtnEffect>();
+        });
 }

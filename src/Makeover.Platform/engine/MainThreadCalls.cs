@@ -30,17 +30,26 @@ public sealed class MainThreadCalls
         get { lock (_waiting) return _waiting.Count; }
     }
 
+    private static readonly Comparison<(double Due, long Order, Action Call)> InTurn =
+        (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
+
+    // Without LINQ or new lists: it runs every frame.
     internal void RunDue()
     {
         double now = _time.TimeSinceStart;
         lock (_waiting)
         {
             _due.Clear();
-            _due.AddRange(_waiting.Where(w => w.Due <= now));
-            if (_due.Count == 0) return;
-            _waiting.RemoveAll(w => w.Due <= now);
+            for (int i = _waiting.Count - 1; i >= 0; i--)
+            {
+                if (_waiting[i].Due > now) continue;
+                _due.Add(_waiting[i]);
+                _waiting.RemoveAt(i);
+            }
         }
-        _due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        foreach (var (_, _, call) in _due.ToArray()) call();
+        if (_due.Count == 0) return;
+        _due.Sort(InTurn);
+        // A call may post again (into the waiting list), never into the list being run.
+        for (int i = 0; i < _due.Count; i++) _due[i].Call();
     }
 }

@@ -33,6 +33,7 @@ public sealed class SelectionSceneTests
     [InlineData("SpaBtn", SceneNames.Spa)]
     [InlineData("MakeUpBtn", SceneNames.MakeUp)]
     [InlineData("DressUpBtn", SceneNames.DressUp)]
+    [InlineData("PlaygroundBtn", SceneNames.Cleaning)]
     public void TappingAnActivityCardOpensItsScene(string card, string expected)
     {
         var run = InSelection();
@@ -77,5 +78,20 @@ public sealed class SelectionSceneTests
         var run = InSelection();
         run.Tap("HomeBtn");
         Assert.Equal(SceneNames.Title, run.Scene);
+    }
+
+    [Fact]
+    public void ACardShowsItsStickerOnceItsActivityWasFinishedInThisRun()
+    {
+        var run = new GameRun(SceneNames.Spa);
+        run.WithAds();
+        GameManager.Instance.MarkFinished(SceneNames.Spa);
+        GameManager.Instance.MarkFinished(SceneNames.Cleaning);
+        run.Engine.Scenes.Load(SceneNames.Selection);
+        run.Step();
+        Assert.NotNull(run.Engine.Find("SpaBtnDone"));
+        Assert.NotNull(run.Engine.Find("PlaygroundBtnDone"));
+        Assert.Null(run.Engine.Find("MakeUpBtnDone"));
+        Assert.Null(run.Engine.Find("DressUpBtnDone"));
     }
 }
