@@ -12,6 +12,10 @@
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
 //                and in the window the frame rate while grids slide (target: at least 60 fps) and the
 //                longest frame just after switching into it and out of it (target: at most 50 ms)
+//   playground [FILE] the playground's recorded play-through from the hub and back: headless frame cost in
+//                the playground (target: median at most 0.5 ms), and in the window the frame rate there, while
+//                the camera zooms and while a tool sprays (target: at least 60 fps) and the longest frame just
+//                after switching into it and out of it (target: at most 50 ms)
 //   shell [FILE] the newcomer's recorded run through the shell, per scene visit: headless frame cost, and
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
@@ -66,12 +70,16 @@ switch (args)
         return WardrobeBench.Run(WardrobeBench.DefaultRecording);
     case ["wardrobe", var recording]:
         return WardrobeBench.Run(recording);
+    case ["playground"]:
+        return PlaygroundBench.Run(PlaygroundBench.DefaultRecording);
+    case ["playground", var recording]:
+        return PlaygroundBench.Run(recording);
     case ["shell"]:
         return ShellBench.Run(ShellBench.DefaultRecording);
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | playground [RECORDING] | shell [RECORDING]");
         return 2;
 }
 
