@@ -13,16 +13,16 @@ public static class HouseAdCards
 
     /// <summary>Set to 1 in the environment, it makes every ad load fail, to try the game without ads.</summary>
     public const string FailVariable = "MAKEOVER_ADS_FAIL";
-    public static readonly string[] InterstitialUnits = { "makeover-playground", "makeover-wardrobe", "makeover-photo" };
+    public static readonly string[] InterstitialUnits = { "makeover-playground", "makeover-wardrobe", "makeover-makeup" };
 
     public static HouseAdCatalogue Catalogue { get; } = new(
         new HouseAdCard[]
         {
-            new(BannerUnit, "shell/makeup-bg", "Try every lipstick at the make-up table!", "shell/card-makeup"),
-            new(InterstitialUnits[0], "shell/playground-bg", "Clean up the playground!", "shell/card-playground"),
-            new(InterstitialUnits[1], "shell/wardrobe-bg", "Pick a party dress!", "shell/card-wardrobe"),
-            new(InterstitialUnits[2], "shell/photo-bg", "Pose in the photo studio!", "shell/album-frame"),
-            new(RewardUnit, "shell/makeup-bg", "Watch to win a star!", "ui/ready-star"),
+            new(BannerUnit, "photo/studio-bg", "Take a photo in the studio for your album!", "shell/album-frame"),
+            new(InterstitialUnits[0], "cleaning/park-bg", "Clean up the playground!", "shell/card-playground"),
+            new(InterstitialUnits[1], "dressup/room-bg", "Pick a party dress!", "shell/card-wardrobe"),
+            new(InterstitialUnits[2], "makeup/room", "Try the make-up table!", "shell/card-makeup"),
+            new(RewardUnit, "spa/spa-bg", "Watch to win a star!", "ui/ready-star"),
         },
         FrameArt: "ads/card-frame",
         BannerArt: "ads/banner",

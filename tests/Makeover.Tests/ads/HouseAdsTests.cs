@@ -98,4 +98,18 @@ public sealed class HouseAdsTests
         Assert.Equal(AnswerFrames(3), AnswerFrames(3));
         Assert.NotEqual(AnswerFrames(3), AnswerFrames(4));
     }
+
+    [Fact]
+    public void EveryPictureAndSoundTheGamesAdsNameIsInTheAssets()
+    {
+        var assets = Platform.Assets.AssetLibrary.NextToProgram();
+        var catalogue = HouseAdCards.Catalogue;
+        var art = catalogue.Cards.SelectMany(c => new[] { c.Picture, c.Sticker })
+            .Concat(new[] { catalogue.FrameArt, catalogue.BannerArt, catalogue.CloseArt, catalogue.ShadeArt });
+        Assert.All(art, key => Assert.True(File.Exists(assets.ArtPath(key)), $"no art {key}"));
+        Assert.True(File.Exists(assets.SoundPath(catalogue.CloseSound)));
+        Assert.All(HouseAdCards.InterstitialUnits.Append(HouseAdCards.BannerUnit).Append(HouseAdCards.RewardUnit),
+            unit => Assert.NotNull(catalogue.Find(unit)));
+        Assert.Equal(3, HouseAdCards.InterstitialUnits.Select(u => catalogue.Find(u)!.Picture).Distinct().Count());
+    }
 }
