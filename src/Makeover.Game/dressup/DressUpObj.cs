@@ -43,6 +43,7 @@ public sealed class DressUpObj : Component
     /// <summary>No bag in the photos; the girl survives the load and goes to the photo shoot.</summary>
     public void OnNextBtn()
     {
+        GameManager.Instance.MarkFinished(SceneNames.DressUp);
         Find(DressUpLayout.Bags)!.SetActive(false);
         var girl = Find(DressUpLayout.Characters)!;
         girl.SetParent(null);
