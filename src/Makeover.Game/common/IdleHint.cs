@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Physics;
 using Makeover.Platform.Ui;
 
 namespace Makeover.Game.Common;
@@ -67,10 +68,11 @@ public sealed class IdleHint : Component
         float press = 1;
         if (DragTarget(_target!) is { } world && ToCanvas(world) is { } goal)
         {
-            // Rest on the tool, carry it over (eased), rest on the goal.
+            // Rest on the tool, carry it over (eased), rest where the tool's working point reaches the goal.
+            var grab = at - (ToCanvas(Flat(_target!.Position)) ?? at);
             float carry = Math.Clamp((t - 0.2f) / 0.55f, 0, 1);
             carry = carry * carry * (3 - 2 * carry);
-            tip = Vector2.Lerp(at, goal, carry);
+            tip = Vector2.Lerp(at, goal + grab, carry);
             press = t < 0.2f || t > 0.75f ? 1 : 0.85f;
         }
         else
@@ -85,12 +87,22 @@ public sealed class IdleHint : Component
         SetVisible(true);
     }
 
-    /// <summary>Where a thing shows on the canvas: a screen button by its own canvas, a world object through the camera.</summary>
+    /// <summary>
+    /// Where a finger takes a thing, on the canvas: a screen button by its own canvas, a world object by the
+    /// middle of its box (a tool's picture can lie beside its pivot) or else its pivot, through the camera.
+    /// </summary>
     private Vector2 CanvasPlace(SceneObject obj)
     {
         if (obj.GetComponent<UiImage>() is { Canvas: { } canvas }) return Vector2.Transform(Vector2.Zero, canvas.ToCanvas(obj));
-        return ToCanvas(new Vector2(obj.Position.X, obj.Position.Y)) ?? Vector2.Zero;
+        if (obj.GetComponent<BoxCollider>() is { } box)
+        {
+            var (min, max) = box.WorldBounds();
+            return ToCanvas((min + max) / 2) ?? Vector2.Zero;
+        }
+        return ToCanvas(Flat(obj.Position)) ?? Vector2.Zero;
     }
+
+    private static Vector2 Flat(Vector3 world) => new(world.X, world.Y);
 
     private Vector2? ToCanvas(Vector2 world) =>
         Engine.MainCamera is { } camera && Matrix3x2.Invert(Canvas.ToWorld(camera), out var fromWorld)

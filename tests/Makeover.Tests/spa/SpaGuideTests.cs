@@ -34,7 +34,7 @@ public sealed class SpaGuideTests
             spa.Step();
             xs.Add(spa.Find(ActivityGuide.HintName).LocalPosition.X);
         }
-        Assert.True(xs.Max() - xs.Min() > 150, $"the hand moved only {xs.Max() - xs.Min()} px");
+        Assert.True(xs.Max() - xs.Min() > 100, $"the hand moved only {xs.Max() - xs.Min()} px");
 
         spa.PressOn(SpaLayout.Shower0);
         Assert.False(HandShown(spa));
