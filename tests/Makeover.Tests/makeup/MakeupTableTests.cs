@@ -184,7 +184,7 @@ public sealed class MakeupTableTests
         run.Run.Tap("LeaveYes");
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
-        Assert.Null(run.Engine.Find(L.MakeFace));
+        Assert.Null(run.Engine.Find(L.Carried.MakeFace));
         Assert.Null(run.Engine.Find(L.Characters));
     }
 
@@ -198,7 +198,7 @@ public sealed class MakeupTableTests
         run.Step();
 
         Assert.Equal(SceneNames.DressUp, run.Run.Scene);
-        Assert.Same(characters, run.Engine.Find(L.MakeFace));
+        Assert.Same(characters, run.Engine.Find(L.Carried.MakeFace));
         Assert.False(characters.FindChild(L.Body)!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.NotNull(characters.FindChild(L.Hair));
         Assert.NotNull(characters.FindChild(L.Band));
