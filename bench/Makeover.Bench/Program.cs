@@ -18,6 +18,13 @@
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
 //                and in the window the frame rate while grids slide (target: at least 60 fps) and the
 //                longest frame just after switching into it and out of it (target: at most 50 ms)
+//   makeup [FILE] the make-up table's recorded play-through: headless frame cost (target: median at most
+//                0.5 ms), and in the window the frame rate while tools are rubbed on (target: at least 60 fps)
+//                and the longest frame just after switching into it and out of it (target: at most 50 ms)
+//   playground [FILE] the playground's recorded play-through from the hub and back: headless frame cost in
+//                the playground (target: median at most 0.5 ms), and in the window the frame rate there, while
+//                the camera zooms and while a tool sprays (target: at least 60 fps) and the longest frame just
+//                after switching into it and out of it (target: at most 50 ms)
 //   shell [FILE] the newcomer's recorded run through the shell, per scene visit: headless frame cost, and
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
@@ -30,13 +37,13 @@ const double WindowSeconds = 10;
 switch (args)
 {
     case ["frame"]:
-    {
-        var engine = Engines.Stress(window: false);
-        var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
-        var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
-        Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
-        return 0;
-    }
+        {
+            var engine = Engines.Stress(window: false);
+            var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
+            var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
+            Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
+            return 0;
+        }
     case ["window"]:
     {
         var measure = new WindowMeasure { WarmUpSeconds = 2, MeasureSeconds = WindowSeconds };
@@ -51,15 +58,7 @@ switch (args)
     case ["bare-window"]:
         return StartupBench.BareWindow();
     case ["scene", var name]:
-    {
-        var engine = Engines.Game(window: false);
-        if (engine.Scenes.IndexOf(name) < 0)
-        {
-            Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
-            return 2;
-        }
         return SceneBench.Run(new[] { name });
-    }
     case ["scenes"]:
         return SceneBench.Run(BuildList.Scenes.Select(s => s.Name).ToArray());
     case ["art"]:
@@ -75,15 +74,23 @@ switch (args)
     case ["photo"]:
         return PhotoBench.Run();
     case ["wardrobe"]:
-        return WardrobeBench.Run(WardrobeBench.DefaultRecording);
+        return PlaythroughBench.Run("wardrobe", PlaythroughBench.Wardrobe, SceneNames.DressUp);
     case ["wardrobe", var recording]:
-        return WardrobeBench.Run(recording);
+        return PlaythroughBench.Run("wardrobe", recording, SceneNames.DressUp);
+    case ["makeup"]:
+        return PlaythroughBench.Run("make-up", PlaythroughBench.MakeUp, SceneNames.MakeUp);
+    case ["makeup", var recording]:
+        return PlaythroughBench.Run("make-up", recording, SceneNames.MakeUp);
+    case ["playground"]:
+        return PlaygroundBench.Run(PlaygroundBench.DefaultRecording);
+    case ["playground", var recording]:
+        return PlaygroundBench.Run(recording);
     case ["shell"]:
         return ShellBench.Run(ShellBench.DefaultRecording);
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup [PUBLISHED] | scene NAME | scenes | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup [PUBLISHED] | scene NAME | scenes | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | playground [RECORDING] | shell [RECORDING]");
         return 2;
 }
 

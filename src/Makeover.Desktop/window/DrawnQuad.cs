@@ -1,4 +1,3 @@
-using Makeover.Desktop.Rendering;
 using Makeover.Platform.Rendering;
 using Raylib_cs;
 using RectangleF = System.Drawing.RectangleF;
@@ -13,10 +12,10 @@ public readonly record struct DrawnQuad(Texture2D Texture, ScreenQuad Corners, R
     {
         var (tl, bl, br, tr) = (Corners.TopLeft, Corners.BottomLeft, Corners.BottomRight, Corners.TopRight);
         var src = Source;
-        float a = Math.Clamp(Color.A, 0f, 1f);
+        var (r, g, b, a) = SceneDrawer.VertexColor(Color);
         Rlgl.SetTexture(Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Premultiplied(Color.R, a), Premultiplied(Color.G, a), Premultiplied(Color.B, a), SkiaColors.Byte(a));
+        Rlgl.Color4ub(r, g, b, a);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.TexCoord2f(src.Left, src.Top);
         Rlgl.Vertex2f(tl.X, tl.Y);
@@ -29,6 +28,4 @@ public readonly record struct DrawnQuad(Texture2D Texture, ScreenQuad Corners, R
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
-
-    private static byte Premultiplied(float channel, float alpha) => SkiaColors.Byte(Math.Clamp(channel, 0f, 1f) * alpha);
 }

@@ -184,5 +184,17 @@ public sealed class SceneDrawer
     private static RectangleF Within(RectangleF picture, RectangleF part) => new(
         picture.X + part.X * picture.Width, picture.Y + part.Y * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
 
+    /// <summary>
+    /// The premultiplied tint of a quad. Make-up layers fade in past an alpha of 1 on their last step, so
+    /// every channel is clamped first: a layer never draws brighter than opaque, and a byte never wraps.
+    /// </summary>
+    internal static (byte R, byte G, byte B, byte A) VertexColor(Color4 color)
+    {
+        float a = Math.Clamp(color.A, 0f, 1f);
+        return (Premultiplied(color.R, a), Premultiplied(color.G, a), Premultiplied(color.B, a), SkiaColors.Byte(a));
+    }
+
+    private static byte Premultiplied(float channel, float alpha) => SkiaColors.Byte(Math.Clamp(channel, 0f, 1f) * alpha);
+
     private static Color Opaque(Color4 c) => new(SkiaColors.Byte(c.R), SkiaColors.Byte(c.G), SkiaColors.Byte(c.B), (byte)255);
 }

@@ -52,6 +52,8 @@ public sealed class CleaningObj : Component
         Engine.MainCamera!.Aspect = 1.5f;
         CompletionBurst.Play(Engine);
         binCount = 0;
+        // Like every activity, the playground plays without the banner.
+        MobAdsNetwork.instance?.HideBanner();
     }
 
     protected override void OnFrame()
@@ -115,7 +117,11 @@ public sealed class CleaningObj : Component
 
     public IEnumerator CandyShop_Click() => Zoom(L.Zooms[2]);
 
-    public void OnNextBtn() => Engine.Scenes.Load(SceneNames.SelectionIndex);
+    public void OnNextBtn()
+    {
+        GameManager.Instance.MarkFinished(SceneNames.Cleaning);
+        Engine.Scenes.Load(SceneNames.SelectionIndex);
+    }
 
     /// <summary>The camera closes in on a playground object, and 1.5 s later its first tool comes.</summary>
     private IEnumerator Zoom(L.ZoomRow zoom)

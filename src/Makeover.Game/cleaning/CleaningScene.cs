@@ -35,6 +35,16 @@ public static class CleaningScene
         BuildBursts(b, camera);
         BuildCues(b);
         controller.AddComponent<PlaygroundDirt>();
+        ActivityGuide.Build(b, WhereItWorks);
+    }
+
+    /// <summary>The hint hand carries litter into the bin, and a cleaning tool onto the object in view.</summary>
+    private static Vector2? WhereItWorks(SceneObject thing)
+    {
+        if (thing.GetComponent<CleaningDrag>() == null) return null;
+        if (thing.Tag == L.LitterTag) return (L.BinAreaMin + L.BinAreaMax) / 2;
+        var eye = thing.Engine.MainCamera!.Owner.Position;
+        return new Vector2(eye.X, eye.Y);
     }
 
     /// <summary>The three playground objects with their dirt; their buttons start shut (the slide's collider too).</summary>
@@ -50,7 +60,24 @@ public static class CleaningScene
 
             foreach (var dirt in L.Dirt.Where(d => d.Object == name))
                 b.Sprite(dirt.Piece, obj).LocalEulerAngles = new Vector3(0, 0, dirt.Angle);
+            Shine(b, obj);
         }
+    }
+
+    /// <summary>Stars that twinkle up all over the object when it is clean.</summary>
+    private static void Shine(SceneBuilder b, SceneObject obj)
+    {
+        var picture = obj.GetComponent<SpriteRenderer>()!.Sprite!;
+        var shine = b.Burst(L.ShineOf(obj.Name), obj, Color4.Hex("#FFC93C"), Color4.Hex("#FF8FB8"), Color4.Hex("#7B5CFF"));
+        shine.BurstCount = 40;
+        shine.SizeMin = 0.9f;
+        shine.SizeMax = 1.6f;
+        shine.EmitArea = new Vector2(picture.Width * 0.4f, picture.Height * 0.4f);
+        shine.SpeedMin = 0.2f;
+        shine.SpeedMax = 0.8f;
+        shine.Gravity = -0.3f;
+        shine.LifeMin = 0.8f;
+        shine.LifeMax = 1.6f;
     }
 
     /// <summary>
@@ -88,7 +115,10 @@ public static class CleaningScene
         }
     }
 
-    /// <summary>The completion bursts ride on the camera, so they go off in the middle of whatever is in view.</summary>
+    /// <summary>
+    /// The completion bursts ride on the camera, so they go off in the middle of whatever is in view; the
+    /// cleaning twinkles follow the tool's work point.
+    /// </summary>
     private static void BuildBursts(SceneBuilder b, SceneObject camera)
     {
         var final = b.Empty(L.FinalParticles, parent: camera);
@@ -107,6 +137,18 @@ public static class CleaningScene
             burst.SpeedMin = 1.0f;
             burst.SpeedMax = 2.6f;
         }
+
+        var twinkles = b.Burst(L.CleanTwinkles, null, Color4.White, Color4.Hex("#FFE58F"), Color4.Hex("#D6F1FF"));
+        twinkles.BurstCount = 2;
+        twinkles.SpeedMin = 0.3f;
+        twinkles.SpeedMax = 0.9f;
+        twinkles.LifeMin = 0.3f;
+        twinkles.LifeMax = 0.6f;
+        twinkles.SizeMin = 0.35f;
+        twinkles.SizeMax = 0.7f;
+        twinkles.Gravity = -0.4f; // they drift up a little
+        twinkles.EmitArea = new Vector2(0.12f, 0.12f);
+        twinkles.SortingOrder = L.ToolOrder + 2;
     }
 
     private static void BuildCues(SceneBuilder b)
@@ -119,5 +161,6 @@ public static class CleaningScene
         b.Cue(L.Spray1Sound, "spray1-loop", loop: true, volume: 0.7f);
         b.Cue(L.TrashSound, "trash", volume: 0.9f);
         b.Cue(L.RubSound, "rub-loop", loop: true, volume: 0.5f);
+        b.Cue(L.PatchGoneSound, "pop", volume: 0.5f);
     }
 }

@@ -46,11 +46,11 @@ public sealed class MakeupObj : Component
     protected override void OnFrame()
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
     }
 
     public void LensClick(int l)
     {
+        if (ToolInUse) return;
         foreach (var lens in EyeLens) lens.SetActive(false);
         EyeLens[l - 1].SetActive(true);
         SetTable(enabled: true);
@@ -79,10 +79,11 @@ public sealed class MakeupObj : Component
     /// <summary>The face goes on to the wardrobe without the body it sits on here.</summary>
     public void OnNextBtn()
     {
+        GameManager.Instance.MarkFinished(SceneNames.MakeUp);
         var characters = Engine.Find(MakeupLayout.Characters)!;
         Engine.Find(MakeupLayout.Body)!.GetComponent<SpriteRenderer>()!.Enabled = false;
         characters.SetParent(null);
-        characters.Name = MakeupLayout.MakeFace;
+        characters.Name = MakeupLayout.Carried.MakeFace;
         Engine.Scenes.KeepAcrossLoads(characters);
         Engine.Scenes.Load(SceneNames.DressUp);
     }
@@ -93,6 +94,7 @@ public sealed class MakeupObj : Component
     /// </summary>
     private void PrepareTool(string toolName, int b, List<Sprite>? looks, params List<SceneObject>[] layerLists)
     {
+        if (ToolInUse) return;
         ResetGrids();
         foreach (var layers in layerLists)
             foreach (var layer in layers)
@@ -110,6 +112,21 @@ public sealed class MakeupObj : Component
             tool.AddComponent<MakeupDrag>();
             tool.AddComponent<ScaleBtnEffect>();
         });
+    }
+
+    /// <summary>
+    /// From a colour pick for a tool until that tool is done, every table item is locked. A grid that slides
+    /// out after the pick can still be tapped for a moment; such a pick is ignored, so a second tool is never
+    /// armed beside the first (or the same one twice) and a lens never unlocks the table under an armed tool.
+    /// </summary>
+    private bool ToolInUse
+    {
+        get
+        {
+            foreach (var item in Engine.Find(MakeupLayout.TableItems)!.Children)
+                if (item.GetComponent<TouchButton>()!.Enabled) return false;
+            return true;
+        }
     }
 
     private void SetTable(bool enabled)

@@ -31,12 +31,17 @@ public static class MakeupScene
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller.Owner, nameof(MakeupObj.OnNextBtn));
 
-        BuildBursts(b);
+        CompletionBurst.Build(b, L.BurstPlace, area: new Vector2(1.6f, 1.2f));
         b.Cue("PPSound", "palette", volume: 0.8f);
         b.Cue("ParSound", "sparkle", volume: 0.9f);
         b.Cue("TouchSound", "touch", volume: 0.8f);
         b.Cue("RubSound", "rub-loop", loop: true, volume: 0.35f).Owner.AddComponent<RubWhileApplying>();
+        ActivityGuide.Build(b, WhereItWorks, L.HomePlace, shownLast: next);
     }
+
+    /// <summary>The hint hand carries a tool's tip to the middle of the part of the face it works on.</summary>
+    private static Vector2? WhereItWorks(SceneObject tool) =>
+        L.ToolNamed(tool.Name) is { Area: var area } ? new Vector2((area.Left + area.Right) / 2, (area.Bottom + area.Top) / 2) : null;
 
     /// <summary>Item i opens grid i; the items hop in turn while the table waits for a press.</summary>
     private static GridControl BuildTableItems(SceneBuilder b)
@@ -61,7 +66,7 @@ public static class MakeupScene
         {
             var kind = L.KindOfTool(tool.Name);
             var obj = b.Sprite(tool.Name, kind.RestLook, tool.Rest, L.Order.ToolAtRest);
-            if (tool.EyeWork) obj.Tag = L.EyeWorkTag;
+            if (tool.EyeWork) obj.Tag = L.Tags.EyeWork;
             var looks = Enumerable.Range(1, kind.Colours.Count).Select(kind.ToolLook).OfType<string>().Select(b.Art).ToList();
             switch (tool.Name)
             {
@@ -95,25 +100,5 @@ public static class MakeupScene
         }
         controller.Grids = canvas.Children.ToList();
         opener.Grids = canvas.Children.ToList();
-    }
-
-    /// <summary>The three completion bursts, over the face.</summary>
-    private static void BuildBursts(SceneBuilder b)
-    {
-        var final = b.Empty(L.FinalParticles, at: L.BurstPlace);
-        var palettes = new[]
-        {
-            new[] { Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White },
-            new[] { Color4.Hex("#B9A2FF"), Color4.Hex("#8FD3FF"), Color4.White },
-            new[] { Color4.Hex("#8FE3C8"), Color4.Hex("#FFC93C"), Color4.Hex("#FF4F9A") },
-        };
-        for (int i = 0; i < palettes.Length; i++)
-        {
-            var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
-            burst.BurstCount = 36;
-            burst.EmitArea = new Vector2(1.6f, 1.2f);
-            burst.SpeedMin = 1.2f;
-            burst.SpeedMax = 3.2f;
-        }
     }
 }

@@ -75,7 +75,7 @@ public sealed class SpaDrag : Component, IPointerHandler
             Owner.GetComponent<SpriteAnimator>()!.Enabled = true;
         }
         if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(false);
-        if (Owner.Tag == SpaLayout.ShowerTag)
+        if (Owner.Tag == SpaLayout.Tags.Shower)
         {
             Cues.Play(Engine, SpaLayout.ShowerSound);
             Owner.GetChild(0).SetActive(true);
@@ -103,7 +103,7 @@ public sealed class SpaDrag : Component, IPointerHandler
         Jump.To(Owner, Pos.X, Pos.Y, 2, 0.4f);
         SpaFace.RestartBlink(Engine);
         if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(true);
-        if (Owner.Tag == SpaLayout.ShowerTag)
+        if (Owner.Tag == SpaLayout.Tags.Shower)
         {
             Sprite.SortingOrder = Sort;
             Owner.GetChild(0).SetActive(false);
@@ -121,11 +121,11 @@ public sealed class SpaDrag : Component, IPointerHandler
         ActionUpEvent?.Invoke();
     }
 
-    /// <summary>Ends the tool's stage: it is no longer draggable and stops its arrival pulse.</summary>
+    /// <summary>Ends the tool's stage: it is no longer draggable and stops its pulse.</summary>
     public void OnEnableFalse()
     {
         Owner.RemoveComponent(this);
-        Owner.RemoveComponent<selectEffect>();
+        AttentionPulse.StopOn(Owner);
     }
 
     private SpriteRenderer Sprite => Owner.GetComponent<SpriteRenderer>()!;

@@ -71,27 +71,30 @@ public sealed class DressUpRuleTests
     public void TheCarriedFaceSitsOnTheNeckWithoutItsHairAndHerOwnFaceGoes()
     {
         var run = new WardrobeRun(withMadeUpFace: true);
-        var face = run.Find(MakeFace);
+        var face = run.Find(Carried.MakeFace);
         var girl = run.Find(Characters);
 
         Assert.Same(girl, face.Parent);
         Assert.True(Vector3.Distance(new Vector3(CharacterPlace, 0), face.Position) < 1e-5f, $"the face is at {face.Position}");
         Assert.Equal(new Vector3(CharacterScale, CharacterScale, 1), face.LossyScale);
-        Assert.False(run.Find(Hairii).ActiveSelf);
-        Assert.False(run.Find(Bandii).ActiveSelf);
+        Assert.False(run.Find(Carried.Hairii).ActiveSelf);
+        Assert.False(run.Find(Carried.Bandii).ActiveSelf);
         Assert.False(run.Find(PlainFace).ActiveSelf);
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheBackKeyLeadsToTheSelectionAndCarriesNothing(bool withMadeUpFace)
+    public void LeavingByTheBackKeyAndYesLeadsToTheSelectionAndCarriesNothing(bool withMadeUpFace)
     {
         var run = new WardrobeRun(withMadeUpFace);
         run.Run.Back();
+        Assert.Equal(SceneNames.DressUp, run.Run.Scene);
+        run.Run.StepSeconds(0.5f);
+        run.Run.Tap("LeaveYes");
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
-        Assert.DoesNotContain(run.Engine.Scenes.Survivors, s => s.Name is Characters or MakeFace);
+        Assert.DoesNotContain(run.Engine.Scenes.Survivors, s => s.Name is Characters or Carried.MakeFace);
     }
 
     private static void Choose(WardrobeRun run, string choice)
