@@ -45,12 +45,12 @@ switch (args)
             return 0;
         }
     case ["window"]:
-    {
-        var measure = new WindowMeasure { WarmUpSeconds = 2, MeasureSeconds = WindowSeconds };
-        if (!WindowFrames.HasDisplay || !WindowMeasure.Run(Engines.Stress(window: true), measure)) return NoWindow();
-        Console.WriteLine($"stress scene in the window: {measure.Summary()}");
-        return 0;
-    }
+        {
+            var measure = new WindowMeasure { WarmUpSeconds = 2, MeasureSeconds = WindowSeconds };
+            if (!WindowFrames.HasDisplay || !WindowMeasure.Run(Engines.Stress(window: true), measure)) return NoWindow();
+            Console.WriteLine($"stress scene in the window: {measure.Summary()}");
+            return 0;
+        }
     case ["startup"]:
         return StartupBench.Run(null);
     case ["startup", var published]:
