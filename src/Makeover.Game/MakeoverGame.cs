@@ -11,6 +11,8 @@ public static class MakeoverGame
     {
         RunWide.ResetAll();
         var engine = new Engine(options);
+        engine.Sound.OnBlip = engine.Assets.Clip("switch-on");
+        engine.Sound.OffBlip = engine.Assets.Clip("switch-off");
         foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);
         return engine;
     }

@@ -26,7 +26,7 @@ public sealed class mainmenu : Component
         Engine.MainCamera!.Aspect = 1.5f;
         Cues.PlayIfIdle(Engine, "BgSound");
         Engine.Preferences.SetInt("ConsentSet", 1);
-        Engine.Screen.FullScreen = false;
+        // Full screen is the player's own choice (F11), so the title leaves it as it is.
         StartMenuObjects();
     }
 

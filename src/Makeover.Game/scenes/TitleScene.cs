@@ -2,6 +2,7 @@ using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
+using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
@@ -20,6 +21,8 @@ public static class TitleScene
 
     public const float HatFramesPerSecond = 10f;
 
+    public const float SoundSwitchY = -2.5f;
+
     /// <summary>The exit question's buttons are a little smaller than the usual 120 px, to fit under its text.</summary>
     public const float ExitButtonScale = 0.85f;
 
@@ -32,6 +35,7 @@ public static class TitleScene
 
         b.Empty(nameof(MobAdsNetwork)).AddComponent<MobAdsNetwork>();
         var music = b.Cue("BgSound", "music-loop", loop: true, volume: 0.45f);
+        music.Group = AudioGroup.Music;
         music.Owner.AddComponent<BgSoundController>();
 
         BuildSplash(b);
@@ -83,6 +87,20 @@ public static class TitleScene
 
         TouchButtons.OnRelease(b.Sprite("RateUs", "shell/btn-rate", -3.9f, -2.45f, 30, menu), camera, nameof(mainmenu.OnRateUs));
         TouchButtons.OnRelease(b.Sprite("PrivacyBtn", "shell/btn-privacy", 3.9f, -2.45f, 30, menu), camera, nameof(mainmenu.PrivacyClick));
+
+        // Beside the rate and privacy buttons, low on the screen, clear of a banner along the top.
+        SoundSwitchButton(b, menu, "MusicBtn", AudioGroup.Music, "ui/btn-music", -2.75f);
+        SoundSwitchButton(b, menu, "SoundBtn", AudioGroup.Effects, "ui/btn-sound", 2.75f);
+    }
+
+    private static void SoundSwitchButton(SceneBuilder b, SceneObject menu, string name, AudioGroup group, string art, float x)
+    {
+        var button = b.Sprite(name, art, x, SoundSwitchY, 30, menu);
+        var toggle = button.AddComponent<SoundSwitch>();
+        toggle.group = group;
+        toggle.onSprite = b.Art(art);
+        toggle.offSprite = b.Art(art + "-off");
+        TouchButtons.OnRelease(button, button, nameof(SoundSwitch.Toggle));
     }
 
     private static SceneObject BuildPrivacyPage(SceneBuilder b, SceneObject camera)

@@ -30,6 +30,7 @@ public sealed class Engine
         Fluent = new FluentTweens(this);
         Preferences = new Preferences(Options.DataDirectory, Log);
         Audio = Options.Audio ?? new SilentAudio();
+        Sound = new SoundSwitches(Preferences, Audio);
         System = Options.System ?? new InertSystemServices();
         Assets = Options.Assets ?? AssetLibrary.NextToProgram();
     }
@@ -55,6 +56,9 @@ public sealed class Engine
     public Screen Screen { get; } = new();
     public Preferences Preferences { get; }
     public IAudioBackend Audio { get; }
+
+    /// <summary>The player's music and sounds switches.</summary>
+    public SoundSwitches Sound { get; }
     public ISystemServices System { get; }
     public AssetLibrary Assets { get; }
 
