@@ -5,6 +5,7 @@ using Makeover.Game;
 using Makeover.Platform.Assets;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Files;
 using Makeover.Platform.Hosts;
 
 namespace Makeover.Desktop;
@@ -44,6 +45,7 @@ public static class Program
 
         InputRecording? replay = null;
         string dataDirectory;
+        FolderLock dataLock;
         try
         {
             if (options.ReplayPath != null)
@@ -52,7 +54,9 @@ public static class Program
                 replay = InputRecording.Load(options.ReplayPath);
                 options = options with { Seed = replay.Seed, Scene = replay.Scene };
             }
-            dataDirectory = DataFolder.Prepare(options.DataDirectory ?? DataFolder.Default());
+            dataDirectory = DataFolder.Prepare(options.DataDirectory ?? DataFolder.Default(), warning => error.WriteLine($"makeover: warning: {warning}"));
+            // Two games on one folder would overwrite each other's settings: the second one stops here.
+            dataLock = FolderLock.Take(dataDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -69,6 +73,10 @@ public static class Program
             // A file that a scene asks for and that is not there (the check above sees only files that exist).
             error.WriteLine($"makeover: {e.Message}");
             return 1;
+        }
+        finally
+        {
+            dataLock.Dispose();
         }
     }
 
@@ -89,7 +97,8 @@ public static class Program
             Audio = options.Headless ? new SilentAudio() : new RaylibAudio(),
             Renderer = renderer,
             Codec = new SkiaImageCodec(),
-            System = new DesktopSystemServices(),
+            // A headless run starts no other program: its links go nowhere.
+            System = options.Headless ? new InertSystemServices() : new DesktopSystemServices(),
         });
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Hosts;
 
 namespace Makeover.Desktop;
 
@@ -21,7 +22,7 @@ public static class StartScene
             engine.Boot(sceneIndex: index);
             return null;
         }
-        if (engine.Scenes.IndexOf(scene) < 0) return $"there is no scene \"{scene}\" in the build list ({Names(build)})";
+        if (engine.Scenes.IndexOf(scene) < 0) return $"there is no scene \"{MessageValue.Short(scene)}\" in the build list ({Names(build)})";
         engine.Boot(scene);
         return null;
     }

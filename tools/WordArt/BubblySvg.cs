@@ -44,7 +44,7 @@ static class BubblySvg
         foreach (var g in word.Glints)
         {
             // A soft oval glint with a tiny dot beside it, tilted like light from the top left.
-            s.AppendLine(F($"      <ellipse cx=\"{g.X:0.#}\" cy=\"{g.Y:0.#}\" rx=\"{GlintRadius - 1.5f}\" ry=\"{GlintRadius + 0.5f}\" transform=\"rotate(35 {g.X:0.#} {g.Y:0.#})\" opacity=\"0.9\"/>"));
+            s.AppendLine(F($"      <ellipse cx=\"{g.X:0.#}\" cy=\"{g.Y:0.#}\" rx=\"{GlintRadius - 1.5f}\" ry=\"{GlintRadius + 0.5f}\" transform=\"rotate(35 {g.X:0.#} {g.Y:0.#})\" fill-opacity=\"0.9\"/>"));
         }
         s.AppendLine("    </g>");
         s.AppendLine("  </g>");

@@ -17,6 +17,36 @@ public sealed class SkiaImageCodec : IImageCodec
         return data.ToArray();
     }
 
+    public (int Width, int Height)? ReadSize(byte[] data)
+    {
+        if (data.Length == 0) return null;
+        using var encoded = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(encoded);
+        return codec == null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
+    public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight)
+    {
+        float scale = MathF.Min(1, MathF.Min(maxWidth / (float)image.Width, maxHeight / (float)image.Height));
+        if (scale >= 1) return image;
+        int width = Math.Max(1, (int)MathF.Round(image.Width * scale)), height = Math.Max(1, (int)MathF.Round(image.Height * scale));
+        var source = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var original = new SKBitmap();
+        var rgba = new byte[width * height * 4];
+        unsafe
+        {
+            fixed (byte* from = image.Rgba)
+            fixed (byte* to = rgba)
+            {
+                original.InstallPixels(source, (IntPtr)from, image.Width * 4);
+                using var shrunk = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)to, width * 4);
+                // Mipmaps average every pixel that a thumbnail pixel covers, so a shrunk photo does not shimmer.
+                original.PeekPixels().ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+        }
+        return new OffscreenImage(width, height, rgba);
+    }
+
     public OffscreenImage? Decode(byte[] data)
     {
         if (data.Length == 0) return null;

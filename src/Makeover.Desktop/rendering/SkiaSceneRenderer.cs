@@ -1,36 +1,57 @@
 using System.Drawing;
 using System.Numerics;
-using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using SkiaSharp;
 
 namespace Makeover.Desktop.Rendering;
 
 /// <summary>
-/// Draws a camera's view on the CPU with Skia: for headless screenshots and the game's off-screen
-/// renders. Pictures are rasterized at the size they are shown and kept per art key and scale.
+/// Draws a camera's view on the CPU with Skia: for headless screenshots and the game's photos, which
+/// render on a worker thread (renders take turns). Art is rasterized at the size each sprite is shown
+/// (the view's scale times the sprite's own scale, rounded up to a quarter octave) and kept per art key
+/// and scale, so no picture is shrunk by more than a fifth and no mipmaps are needed.
 /// </summary>
 public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
 {
+    /// <summary>The longest side of a rasterized picture; larger uses draw it stretched.</summary>
+    public const int MaxPictureSide = 4096;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private readonly Dictionary<(string Path, float Scale), SKImage> _pictures = new();
+    private readonly Lock _lock = new();
     private TextPainter? _text;
     private string? _fontPath;
 
-    public OffscreenImage Render(Engine engine, Camera camera, int width, int height)
+    public OffscreenImage Render(ViewSnapshot view, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"image size {width} x {height}");
+        lock (_lock) return RenderAlone(view, width, height);
+    }
+
+    private OffscreenImage RenderAlone(ViewSnapshot view, int width, int height)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no {width} x {height} drawing surface");
         var canvas = surface.Canvas;
-        var background = camera.Background;
-        canvas.Clear(SkiaColors.From(background with { A = 1 }));
+        canvas.Clear(SkiaColors.From(view.Background with { A = 1 }));
 
-        var toPixels = ViewTransform.WorldToPixels(camera, new RectangleF(0, 0, width, height));
-        float scale = MathF.Round(ViewTransform.ArtScale(camera, width), 3);
-        foreach (var item in DrawList.Collect(engine))
+        var toPixels = ViewTransform.WorldToPixels(view.Eye, view.ViewWidth, view.ViewHeight, new RectangleF(0, 0, width, height));
+        float viewScale = width / (view.ViewWidth * Sprite.PixelsPerUnit);
+        var images = new Dictionary<OffscreenImage, SKImage>(ReferenceEqualityComparer.Instance);
+        try
         {
-            if (item.Sprite is { } sprite) DrawSprite(canvas, engine, sprite, item, toPixels, scale);
-            else if (item.Text is { } label) DrawText(canvas, engine, label, item, toPixels);
+            foreach (var item in view.Items)
+            {
+                if (item.Sprite is { Image: { } shown }) DrawPicture(canvas, Photo(images, shown), item, toPixels);
+                else if (item.Sprite is { } sprite)
+                    DrawPicture(canvas, Picture(view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale)), item, toPixels);
+                else if (item.Text is { } label) DrawText(canvas, view.Assets.FontPath, label, item, toPixels);
+            }
+        }
+        finally
+        {
+            foreach (var image in images.Values) image.Dispose();
         }
         canvas.Flush();
 
@@ -43,24 +64,41 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return new OffscreenImage(width, height, pixels);
     }
 
-    private void DrawSprite(SKCanvas canvas, Engine engine, Sprite sprite, DrawItem item, Matrix3x2 toPixels, float scale)
+    /// <summary>Pixels per design pixel for a sprite's picture: as shown, rounded up to a quarter octave.</summary>
+    public static float RasterScale(Sprite sprite, DrawItem item, float viewScale)
+    {
+        float shown = viewScale * new Vector2(item.Transform.M11, item.Transform.M12).Length() / MathF.Max(sprite.Width, 1e-6f);
+        if (!(shown > 0) || float.IsInfinity(shown)) return viewScale;
+        float rounded = MathF.Pow(2, MathF.Ceiling(MathF.Log2(shown) * 4 - 1e-3f) / 4);
+        float largest = MaxPictureSide / MathF.Max(sprite.PixelWidth, sprite.PixelHeight);
+        return MathF.Round(MathF.Min(rounded, largest), 4);
+    }
+
+    private static void DrawPicture(SKCanvas canvas, SKImage picture, DrawItem item, Matrix3x2 toPixels)
     {
         var quad = SpriteQuad.For(item.Visible);
         if (quad.IsEmpty) return;
-        var picture = Picture(engine.Assets.ArtPath(sprite.Key), scale);
         // Sprite units are y up; the picture is drawn y down, so flip before the item's own transform.
         canvas.SetMatrix(SkiaColors.Matrix(Matrix3x2.CreateScale(1, -1) * item.Transform * toPixels));
         var src = new SKRect(quad.Source.Left * picture.Width, quad.Source.Top * picture.Height,
             quad.Source.Right * picture.Width, quad.Source.Bottom * picture.Height);
         var dst = new SKRect(quad.TopLeft.X, -quad.TopLeft.Y, quad.BottomRight.X, -quad.BottomRight.Y);
         using var paint = Tint(item.Color);
-        canvas.DrawImage(picture, src, dst, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        canvas.DrawImage(picture, src, dst, Sampling, paint);
         canvas.ResetMatrix();
     }
 
-    private void DrawText(SKCanvas canvas, Engine engine, TextLabel label, DrawItem item, Matrix3x2 toPixels)
+    private static SKImage Photo(Dictionary<OffscreenImage, SKImage> images, OffscreenImage pixels)
     {
-        var painter = Painter(engine);
+        if (images.TryGetValue(pixels, out var image)) return image;
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        image = SKImage.FromPixelCopy(info, pixels.Rgba) ?? throw new ArgumentException($"{pixels.Width} x {pixels.Height} image cannot be drawn");
+        return images[pixels] = image;
+    }
+
+    private void DrawText(SKCanvas canvas, string fontPath, TextLabel label, DrawItem item, Matrix3x2 toPixels)
+    {
+        var painter = Painter(fontPath);
         var block = painter.Layout(label.Text, label.FontSize, label.Align, label.WrapWidth * Sprite.PixelsPerUnit);
         // Design pixels (y down) to the label's local units (y up), then on to the image.
         var local = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit, -1 / Sprite.PixelsPerUnit);
@@ -84,15 +122,20 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return _pictures[(path, scale)] = image;
     }
 
-    private TextPainter Painter(Engine engine)
+    private TextPainter Painter(string fontPath)
     {
-        if (_text != null && _fontPath == engine.Assets.FontPath) return _text;
+        if (_text != null && _fontPath == fontPath) return _text;
         _text?.Dispose();
-        _fontPath = engine.Assets.FontPath;
+        _fontPath = fontPath;
         return _text = new TextPainter(_fontPath);
     }
 
     public void Dispose()
+    {
+        lock (_lock) DisposeAlone();
+    }
+
+    private void DisposeAlone()
     {
         foreach (var image in _pictures.Values) image.Dispose();
         _pictures.Clear();

@@ -19,7 +19,8 @@ public static class SvgRasterizer
         SKPicture? picture;
         try
         {
-            picture = svg.Load(path);
+            using var file = AssetFile.OpenRead(path, "art file", AssetFile.MaxArtBytes);
+            picture = svg.Load(file);
         }
         catch (Exception e) when (e is not AssetException)
         {

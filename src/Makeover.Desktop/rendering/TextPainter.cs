@@ -15,8 +15,8 @@ public sealed class TextPainter : IDisposable
 
     public TextPainter(string fontPath)
     {
-        if (!File.Exists(fontPath)) throw new AssetException($"missing font {fontPath}");
-        _typeface = SKTypeface.FromFile(fontPath) ?? throw new AssetException($"font {fontPath} cannot be read");
+        using var data = SKData.CreateCopy(AssetFile.ReadAllBytes(fontPath, "font", AssetFile.MaxFontBytes));
+        _typeface = SKTypeface.FromData(data) ?? throw new AssetException($"font {fontPath} cannot be read");
     }
 
     public TextBlock Layout(string text, float fontSize, TextAlign align, float wrapWidthPixels)

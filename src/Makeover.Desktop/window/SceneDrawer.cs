@@ -17,18 +17,20 @@ public sealed class SceneDrawer
 
     private readonly ArtTextures _art;
     private readonly TextTextures _text;
+    private readonly ImageTextures _images;
 
-    public SceneDrawer(ArtTextures art, TextTextures text)
+    public SceneDrawer(ArtTextures art, TextTextures text, ImageTextures images)
     {
         _art = art;
         _text = text;
+        _images = images;
     }
 
     /// <summary>Asks for the textures of everything the engine would draw now, without drawing.</summary>
     public void Request(Engine engine)
     {
         foreach (var item in DrawList.Collect(engine))
-            if (item.Sprite is { } sprite) _art.TryGet(sprite.Key, out _, out _);
+            if (item.Sprite is { Image: null } sprite) _art.TryGet(sprite.Key, out _, out _);
     }
 
     /// <summary>Draws the whole window: bars around the view, and in it what the engine shows.</summary>
@@ -47,7 +49,12 @@ public sealed class SceneDrawer
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var item in DrawList.Collect(engine))
         {
-            if (item.Sprite is { } sprite)
+            if (item.Sprite is { Image: { } image })
+            {
+                var quad = SpriteQuad.For(item.Visible);
+                if (!quad.IsEmpty) Quad(_images.Get(image), quad, item.Transform * toPixels, item.Color);
+            }
+            else if (item.Sprite is { } sprite)
             {
                 var quad = SpriteQuad.For(item.Visible);
                 if (!quad.IsEmpty && _art.TryGet(sprite.Key, out var texture, out var uv))

@@ -32,6 +32,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly ArtTextures _art;
     private readonly TextPainter _painter;
     private readonly TextTextures _text;
+    private readonly ImageTextures _images = new();
     private readonly SceneDrawer _drawer;
     private readonly WindowInput _input = new();
     private readonly FullScreenSwitch _fullScreen = new();
@@ -52,7 +53,9 @@ internal sealed class WindowLoop : IDisposable
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
         _text = new TextTextures(_painter);
-        _drawer = new SceneDrawer(_art, _text);
+        _drawer = new SceneDrawer(_art, _text, _images);
+        // The window never waits for background work: results are taken at the first frame they are ready.
+        engine.Background.WaitEachFrame = false;
         _drawer.Request(engine);
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
@@ -144,6 +147,7 @@ internal sealed class WindowLoop : IDisposable
         var image = capture ? FramebufferCapture.Read(_view) : null;
         Raylib.EndDrawing();
         _text.EndFrame();
+        _images.EndFrame();
         return image;
     }
 
@@ -164,6 +168,7 @@ internal sealed class WindowLoop : IDisposable
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();
+        _images.Dispose();
         _painter.Dispose();
     }
 }

@@ -14,7 +14,7 @@ public static class BuildList
         new(SceneNames.Spa, SpaScene.Build),
         new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
         new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
-        new(SceneNames.DressUpPhoto, StandInScenes.Showing("shell/photo-bg", "Photo Shoot")),
+        new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
         new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
     };
 }

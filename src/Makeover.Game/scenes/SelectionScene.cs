@@ -17,11 +17,6 @@ public static class SelectionScene
     /// <summary>Centres of the three doorways of the backdrop.</summary>
     public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
 
-    public const float AlbumY = -2.17f;
-    public const float AlbumFrameScale = 0.8f;
-    public const float AlbumFrameSpacing = 1.4f;
-    public const float FirstAlbumFrameX = -3.6f;
-
     /// <summary>The home button sits in the top left corner, over the end of the bunting.</summary>
     public const float HomeX = -4.22f, HomeY = 2.62f;
 
@@ -50,8 +45,6 @@ public static class SelectionScene
 
         TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", HomeX, HomeY, 30), album.Owner, nameof(AlbumObj.HomeClick));
 
-        for (int n = 0; n < 5; n++)
-            b.Sprite($"Image{n}", "shell/album-frame", FirstAlbumFrameX + n * AlbumFrameSpacing, AlbumY, 10).LocalScale =
-                new Vector3(AlbumFrameScale, AlbumFrameScale, 1);
+        AlbumContent.Build(b, album);
     }
 }

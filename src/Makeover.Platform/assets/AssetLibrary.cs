@@ -42,7 +42,14 @@ public sealed class AssetLibrary
     public List<string> Validate()
     {
         var problems = new List<string>();
-        if (!File.Exists(FontPath)) problems.Add($"missing font {FontPath}");
+        try
+        {
+            AssetFile.OpenRead(FontPath, "font", AssetFile.MaxFontBytes).Dispose();
+        }
+        catch (AssetException e)
+        {
+            problems.Add(e.Message);
+        }
         foreach (var (folder, pattern, check) in new (string, string, Action<string>)[]
                  {
                      ("art", "*.svg", f => { ReadSvgSize(f); CheckWellFormed(f); }),
@@ -63,10 +70,9 @@ public sealed class AssetLibrary
     /// <summary>The size in design pixels from the root element's width and height, else its viewBox.</summary>
     public static (float Width, float Height) ReadSvgSize(string path)
     {
-        if (!File.Exists(path)) throw new AssetException($"missing art file {path}");
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            using var reader = OpenSvg(path);
             reader.MoveToContent();
             if (reader.LocalName != "svg") throw new AssetException($"art file {path} is not an SVG document");
             if (Number(reader.GetAttribute("width")) is { } w && Number(reader.GetAttribute("height")) is { } h) return (w, h);
@@ -85,7 +91,7 @@ public sealed class AssetLibrary
     {
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            using var reader = OpenSvg(path);
             while (reader.Read()) { }
         }
         catch (XmlException e)
@@ -93,6 +99,10 @@ public sealed class AssetLibrary
             throw new AssetException($"art file {path} is not valid XML: {e.Message}");
         }
     }
+
+    private static XmlReader OpenSvg(string path) =>
+        XmlReader.Create(AssetFile.OpenRead(path, "art file", AssetFile.MaxArtBytes),
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, CloseInput = true });
 
     private static float? Number(string? text)
     {

@@ -7,10 +7,10 @@ public static class WavInfo
 {
     public static float ReadDuration(string path)
     {
-        if (!File.Exists(path)) throw new AssetException($"missing sound file {path}");
+        using var stream = AssetFile.OpenRead(path, "sound file", AssetFile.MaxSoundBytes);
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
+            using var reader = new BinaryReader(stream);
             if (new string(reader.ReadChars(4)) != "RIFF") throw new AssetException($"sound file {path} is not a WAV file");
             reader.ReadInt32();
             if (new string(reader.ReadChars(4)) != "WAVE") throw new AssetException($"sound file {path} is not a WAV file");

@@ -39,8 +39,12 @@ public sealed class Camera : Component
         return new Vector3(sx, sy, world.Z - eye.Z);
     }
 
-    /// <summary>Renders this camera's view into an image of the given size; null when the host has no renderer.</summary>
-    public Rendering.OffscreenImage? Render(int width, int height) => Engine.Options.Renderer?.Render(Engine, this, width, height);
+    /// <summary>
+    /// Renders this camera's view into an image of the given size, widened or narrowed to its proportions;
+    /// null when the host has no renderer.
+    /// </summary>
+    public Rendering.OffscreenImage? Render(int width, int height) =>
+        Engine.Options.Renderer?.Render(Rendering.ViewSnapshot.Take(this, width / (float)height), width, height);
 
     /// <summary>A ray from the camera plane through a screen pixel, straight into the scene (+z).</summary>
     public Ray ScreenPointToRay(Vector2 screen) => new(ScreenToWorld(screen), Vector3.UnitZ);

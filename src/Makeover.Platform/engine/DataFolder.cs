@@ -1,3 +1,5 @@
+using Makeover.Platform.Files;
+
 namespace Makeover.Platform.Engine;
 
 /// <summary>
@@ -28,14 +30,34 @@ public static class DataFolder
         }
     }
 
-    /// <summary>Creates the folder if needed, readable and writable by its owner only.</summary>
-    public static string Prepare(string path)
+    /// <summary>
+    /// Makes the folder and any missing folder above it, or narrows the folder that is there, for its owner
+    /// only (0700). One that cannot be narrowed is used after one warning; one that cannot be made gives an
+    /// <see cref="IOException"/> that says why.
+    /// </summary>
+    public static string Prepare(string path, Action<string> warn)
     {
         var full = Path.GetFullPath(path);
-        if (!Directory.Exists(full))
+        try
         {
-            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(full);
-            else Directory.CreateDirectory(full, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            OwnerOnlyFile.CreateFolder(full);
+        }
+        catch (RefusedFileException e) when (e.Path == full)
+        {
+            throw new IOException($"data folder {full} is a file", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"data folder {full} cannot be made: {e.Message}", e);
+        }
+        if (OperatingSystem.IsWindows() || File.GetUnixFileMode(full) == OwnerOnlyFile.FolderPermissions) return full;
+        try
+        {
+            File.SetUnixFileMode(full, OwnerOnlyFile.FolderPermissions);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"the data folder {full} stays open to others: it could not be made private ({e.Message})");
         }
         return full;
     }

@@ -20,6 +20,7 @@ public sealed class Engine
         Log = new Log { EchoToConsole = Options.EchoLog };
         Random = new GameRandom(Options.Seed);
         EffectsRandom = new GameRandom(unchecked(Options.Seed * 7919 + 17));
+        Background = new BackgroundJobs(Log);
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this);
@@ -45,6 +46,7 @@ public sealed class Engine
     /// <summary>A separate stream for purely visual randomness (particles), so effects never shift game draws.</summary>
     public GameRandom EffectsRandom { get; }
 
+    public BackgroundJobs Background { get; }
     public Lifecycle Lifecycle { get; }
     public SequenceRunner Sequences { get; }
     public SceneManager Scenes { get; }
@@ -120,6 +122,7 @@ public sealed class Engine
 
     /// <summary>
     /// Runs one frame. The order below is the engine's frame order:
+    /// 0. background jobs that have finished hand their results over (see <see cref="BackgroundJobs"/>);
     /// 1. input: the events the host queued since the last frame become this frame's snapshot;
     /// 2. time advances by the frame time;
     /// 3. start steps of components enabled since the last frame;
@@ -132,6 +135,7 @@ public sealed class Engine
     /// </summary>
     public void RunFrame(float deltaTime, float? realDeltaTime = null)
     {
+        Background.HandOver();
         Input.BeginFrame();
         Time.BeginFrame(deltaTime, realDeltaTime ?? deltaTime);
         Lifecycle.RunStarts();

@@ -1,3 +1,4 @@
+using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
 
 namespace Makeover.Platform.Hosts;
@@ -102,7 +103,7 @@ public sealed class RunSession
     {
         var codec = Engine.Options.Codec ?? throw new IOException("this run has no image codec");
         var image = capture() ?? throw new IOException("there is no view to capture (no main camera)");
-        File.WriteAllBytes(path, codec.Encode(image, ImageFormat.Png));
+        OwnerOnlyFile.WriteAllBytes(path, codec.Encode(image, ImageFormat.Png));
     }
 
     private bool Write(string path, Action write)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
 
 namespace Makeover.Platform.Hosts;
@@ -19,7 +20,7 @@ public sealed record SceneDump(long Frame, string? Scene, IReadOnlyList<DumpedOb
 
     public string ToJson() => JsonSerializer.Serialize(this, HostJson.Default.SceneDump);
 
-    public void Save(string path) => File.WriteAllText(path, ToJson());
+    public void Save(string path) => OwnerOnlyFile.WriteAllText(path, ToJson());
 
     public static SceneDump? FromJson(string json) => JsonSerializer.Deserialize(json, HostJson.Default.SceneDump);
 

@@ -7,6 +7,12 @@ public interface IImageCodec
 {
     byte[] Encode(OffscreenImage image, ImageFormat format, int quality = 90);
 
+    /// <summary>The size an encoded image declares in its header, read without decoding it; null when the bytes are not a readable image.</summary>
+    (int Width, int Height)? ReadSize(byte[] data);
+
     /// <summary>The pixels of an encoded image, or null when the bytes are not a readable image.</summary>
     OffscreenImage? Decode(byte[] data);
+
+    /// <summary>The image scaled down (never up) to fit within a width and a height, keeping its proportions.</summary>
+    OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight);
 }

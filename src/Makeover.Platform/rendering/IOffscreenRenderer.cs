@@ -1,9 +1,10 @@
-using Makeover.Platform.Engine;
-
 namespace Makeover.Platform.Rendering;
 
-/// <summary>Draws what a camera sees into an image of a given size (the window host and tools provide one).</summary>
+/// <summary>
+/// Draws a snapshot of a camera's view into an image of a given size (the desktop program provides one).
+/// Safe to call from a worker thread.
+/// </summary>
 public interface IOffscreenRenderer
 {
-    OffscreenImage Render(Engine.Engine engine, Camera camera, int width, int height);
+    OffscreenImage Render(ViewSnapshot view, int width, int height);
 }

@@ -8,7 +8,6 @@ public sealed class StandInSceneTests
     [Theory]
     [InlineData(SceneNames.MakeUp, false)]
     [InlineData(SceneNames.DressUp, true)]
-    [InlineData(SceneNames.DressUpPhoto, false)]
     [InlineData(SceneNames.Cleaning, true)]
     public void AStandInShowsItsTitleAndTheBackKeyOrButtonLeadsToTheSelection(string scene, bool button)
     {

@@ -52,7 +52,7 @@ public sealed class SkiaSceneRendererTests : IDisposable
     private OffscreenImage Render(Action<Scene> build, float cameraX = 0)
     {
         var (engine, camera) = Scene(build, cameraX);
-        return _renderer.Render(engine, camera, 96, 64);
+        return _renderer.Render(ViewSnapshot.Take(camera, 96 / 64f), 96, 64);
     }
 
     private static (byte R, byte G, byte B, byte A) Pixel(OffscreenImage image, int x, int y)
@@ -190,7 +190,7 @@ public sealed class SkiaSceneRendererTests : IDisposable
         var (engine, camera) = Scene(s => Block(s, "red", 0, 0));
         File.Delete(_art.Assets.ArtPath("red"));
 
-        var error = Assert.Throws<Makeover.Platform.Assets.AssetException>(() => _renderer.Render(engine, camera, 96, 64));
+        var error = Assert.Throws<Makeover.Platform.Assets.AssetException>(() => _renderer.Render(ViewSnapshot.Take(camera, 96 / 64f), 96, 64));
         Assert.Contains("red.svg", error.Message);
     }
 

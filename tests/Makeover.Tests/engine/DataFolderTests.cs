@@ -1,4 +1,5 @@
 using Makeover.Platform.Engine;
+using Makeover.Platform.Files;
 using Makeover.Tests.Hosts;
 using Xunit;
 
@@ -40,24 +41,43 @@ public sealed class DataFolderTests
         Assert.Equal(expected, folder.Replace('\\', '/'));
     }
 
+    private static (string Path, List<string> Warnings) Prepare(string path)
+    {
+        var warnings = new List<string>();
+        return (DataFolder.Prepare(path, warnings.Add), warnings);
+    }
+
     [Fact]
     public void ANewFolderIsCreatedForItsOwnerOnly()
     {
         if (OperatingSystem.IsWindows()) return;
         using var temp = new TempFolder();
-        string path = DataFolder.Prepare(Path.Combine(temp.Path, "share", "makeover"));
+        var (path, warnings) = Prepare(Path.Combine(temp.Path, "share", "makeover"));
         Assert.True(Directory.Exists(path));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(path));
+        Assert.Equal(OwnerOnlyFile.FolderPermissions, File.GetUnixFileMode(path));
+        Assert.Equal(OwnerOnlyFile.FolderPermissions, File.GetUnixFileMode(Path.Combine(temp.Path, "share")));
+        Assert.Empty(warnings);
     }
 
     [Fact]
-    public void AnExistingFolderIsUsedAsItIs()
+    public void AnExistingFolderOpenToOthersIsNarrowedToItsOwner()
     {
         if (OperatingSystem.IsWindows()) return;
         using var temp = new TempFolder();
-        var shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute;
-        File.SetUnixFileMode(temp.Path, shared);
-        Assert.Equal(temp.Path, DataFolder.Prepare(temp.Path));
-        Assert.Equal(shared, File.GetUnixFileMode(temp.Path));
+        File.SetUnixFileMode(temp.Path, (UnixFileMode)0b111_111_111);
+        var (path, warnings) = Prepare(temp.Path);
+        Assert.Equal(temp.Path, path);
+        Assert.Equal(OwnerOnlyFile.FolderPermissions, File.GetUnixFileMode(temp.Path));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void AFileInPlaceOfTheFolderOrAboveItIsNamed()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("data"), "");
+        Assert.Equal($"data folder {temp.File("data")} is a file", Assert.Throws<IOException>(() => Prepare(temp.File("data"))).Message);
+        var below = Assert.Throws<IOException>(() => Prepare(temp.File("data/makeover"))).Message;
+        Assert.Equal($"data folder {temp.File("data/makeover")} cannot be made: {temp.File("data")} is a file", below);
     }
 }

@@ -63,9 +63,11 @@ public sealed class PreferencesTests
         // A folder where the file should be: it cannot be read as settings, nor replaced by one.
         Directory.CreateDirectory(Path.Combine(folder.Path, Preferences.FileName));
         var (store, log) = Open(folder.Path);
+        int atOpen = Warnings(log);
         store.SetInt("music", 0);
         Assert.Equal(0, store.GetInt("music", 1));
-        Assert.Equal(1, Warnings(log));
+        Assert.Equal(atOpen + 1, Warnings(log));
+        Assert.Contains("could not be saved", log.Lines[^1].Text);
     }
 
     [Fact]
@@ -75,5 +77,51 @@ public sealed class PreferencesTests
         store.SetInt("music", 0);
         Assert.Equal(0, store.GetInt("music", 1));
         Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("device", "is not a regular file")]
+    [InlineData("pipe", "is not a regular file")]
+    [InlineData("oversize", "is larger than 16 KiB")]
+    public async Task ASettingsFileThatIsNoRegularSmallFileGivesTheDefaultsAndOneWarningAtOnce(string kind, string reason)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, Preferences.FileName);
+        Files.BadFile.Make(kind, path, Preferences.MaxFileBytes);
+
+        var open = Task.Run(() => Open(folder.Path));
+        Assert.Same(open, await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(30))));
+        var (store, log) = await open;
+        Assert.Equal(1, store.GetInt("music", 1));
+        Assert.Contains($"{path} {reason}", Assert.Single(log.Lines).Text);
+
+        // The next change puts a regular file of settings in its place.
+        store.SetInt("music", 0);
+        Assert.Equal(Platform.Files.FileKindOf.Regular, Platform.Files.FileKind.Of(path));
+        Assert.Equal(0, Open(folder.Path).Store.GetInt("music", 1));
+    }
+
+    [Fact]
+    public void SettingAValueTheStoreHoldsWritesNothing()
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, Preferences.FileName);
+        var (store, _) = Open(folder.Path);
+        store.SetInt("ConsentSet", 1);
+        File.Delete(path);
+        store.SetInt("ConsentSet", 1);
+        Assert.False(File.Exists(path));
+        store.SetInt("ConsentSet", 0);
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void TheSettingsFileIsForItsOwnerOnly()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempFolder();
+        Open(folder.Path).Store.SetInt("music", 0);
+        Assert.Equal(Platform.Files.OwnerOnlyFile.FilePermissions, File.GetUnixFileMode(Path.Combine(folder.Path, Preferences.FileName)));
     }
 }

@@ -119,7 +119,7 @@ public sealed class ProgramTests
             "--dump", folder.File("dump.json"), "--record", folder.File("run.json"), "--screenshot", folder.File("view.png"));
 
         Assert.Equal(0, code);
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
         var dump = SceneDump.FromJson(File.ReadAllText(folder.File("dump.json")))!;
         Assert.Equal((30L, "Title"), (dump.Frame, dump.Scene));
         var recording = InputRecording.Load(folder.File("run.json"));

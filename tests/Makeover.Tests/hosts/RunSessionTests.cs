@@ -136,5 +136,7 @@ public sealed class RunSessionTests
     {
         public byte[] Encode(OffscreenImage image, ImageFormat format, int quality = 90) => "fake"u8.ToArray();
         public OffscreenImage? Decode(byte[] data) => null;
+        public (int Width, int Height)? ReadSize(byte[] data) => null;
+        public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight) => image;
     }
 }

@@ -147,7 +147,8 @@ internal sealed class WindowRig : IDisposable
         {
             bool ended = _process.WaitForExit(timeout);
             if (!ended) _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(5000);
+            // Only the wait without a time limit also waits for the last lines of the redirected output.
+            if (_process.WaitForExit(5000)) _process.WaitForExit();
             Assert.True(ended, $"the program did not end within {timeout.TotalSeconds} s:\n{Errors}");
             return (_process.ExitCode, Errors);
         }

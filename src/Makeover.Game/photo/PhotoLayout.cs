@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Makeover.Game.Photo;
+
+/// <summary>
+/// Names, places and orders of the photo shoot and of the album board in the activity hub. World units,
+/// 100 design pixels each; the hub's view is 9.6 x 6.4 units centred on the origin.
+/// </summary>
+public static class PhotoLayout
+{
+    // ---- The studio ----
+
+    public const string SceneTitle = "6DressUpPhoto";
+    public const string CharactersName = "Characters";
+    public const string PosesName = "Poses";
+    public const string PoseButtonsName = "PoseButtons";
+    public const string BurstsName = "FinalParticlesCam";
+    public const string LightsName = "SimpleLights";
+    public const string FlashName = "FlashLight";
+    public const string ButtonsCanvasName = "CanvasBtns";
+    public const string CameraButtonName = "CamBtn";
+
+    /// <summary>The carried character stands in the middle of the backdrop, her head at this place.</summary>
+    public static readonly Vector2 CharacterPlace = new(0.01f, 1.28f);
+    public const float CharacterScale = 0.2f;
+
+    public const string BackdropArt = "photo/studio-bg";
+    public const string LightsOffArt = "photo/lights-off";
+    public const string LightsOnArt = "photo/lights-on";
+    public const string FlashArt = "photo/flash";
+    public const string CameraButtonArt = "photo/btn-camera";
+    public const float LightsY = -0.1f;
+
+    public const int BackdropOrder = 0, LightsOrder = 2, FloorPropOrder = 3, FrontPropOrder = 90, BurstOrder = 100, FlashOrder = 200, ButtonOrder = 120;
+
+    /// <summary>The camera button sits bottom right on the screen canvas (design pixels from the centre).</summary>
+    public static readonly Vector2 CameraButtonPlace = new(380, -230);
+    public static readonly Vector2 CameraButtonSize = new(130, 130);
+
+    /// <summary>The pose buttons stand in a column on the left.</summary>
+    public const float PoseButtonX = -4.15f;
+    public static readonly float[] PoseButtonY = [1.45f, 0.25f, -0.95f];
+
+    /// <summary>The looks of her arms, the first of each list being how she stands in the wardrobe.</summary>
+    public static readonly IReadOnlyList<string> LeftArmLooks = ["ArmLeftDown", "ArmLeftWave", "ArmLeftHip"];
+    public static readonly IReadOnlyList<string> RightArmLooks = ["ArmRightDown", "ArmRightWave", "ArmRightHip"];
+
+    /// <summary>A pose: its button, the props that come with it, her arms, and how far she leaves the floor.</summary>
+    public sealed record PoseRow(string Name, string ButtonArt, string PropArt, Vector2 PropPlace, int PropOrder, string LeftArm, string RightArm, float Lift);
+
+    public static readonly IReadOnlyList<PoseRow> PoseRows =
+    [
+        new("Pose1", "photo/pose-1", "photo/prop-hearts", new(1.25f, 1.55f), FrontPropOrder, "ArmLeftDown", "ArmRightWave", 0),
+        new("Pose2", "photo/pose-2", "photo/prop-sparkles", new(0f, -0.6f), FloorPropOrder, "ArmLeftHip", "ArmRightHip", 0),
+        new("Pose3", "photo/pose-3", "photo/prop-confetti", new(0f, -0.3f), FrontPropOrder, "ArmLeftWave", "ArmRightWave", 0.35f),
+    ];
+
+
+    // ---- The album board along the bottom of the hub ----
+
+    public const string FrameArt = "shell/album-frame";
+    public const string ChosenArt = "photo/album-chosen";
+    public const string StartSpaArt = "photo/btn-start-spa";
+    public const string StartMakeUpArt = "photo/btn-start-makeup";
+
+    public const string PhotoName = "Photo";
+    public const string ChosenName = "AlbumChosen";
+    public const string StartSpaName = "StartSpa";
+    public const string StartMakeUpName = "StartMakeUp";
+
+    public const float AlbumY = -2.17f;
+    public const float FrameScale = 0.8f;
+    public const float FrameSpacing = 1.4f;
+    public const float FirstFrameX = -3.6f;
+    public const int FrameOrder = 10;
+
+    /// <summary>Frame N's centre in the hub.</summary>
+    public static Vector2 FramePlace(int n) => new(FirstFrameX + n * FrameSpacing, AlbumY);
+
+    /// <summary>The mat inside a frame, in the frame's own units: a photo fits inside it whole, at its own proportions.</summary>
+    public static readonly Vector2 PhotoWindowCentre = new(0, 0.03f);
+    public static readonly Vector2 PhotoWindowSize = new(1.0f, 0.68f);
+    public const int PhotoOrder = 11;
+
+    /// <summary>The glow behind the chosen frame, and the two start buttons that pop up above it.</summary>
+    public const int ChosenOrder = 9;
+    public static readonly Vector2 StartSpaOffset = new(-0.42f, 1.02f);
+    public static readonly Vector2 StartMakeUpOffset = new(0.42f, 1.02f);
+    public const int StartOrder = 40;
+
+    /// <summary>Album pictures are kept no larger than this: a frame shows about 130 window pixels of it.</summary>
+    public const int ThumbnailWidth = 480, ThumbnailHeight = 320;
+
+    /// <summary>A photo file larger than this, or declaring more pixels, is not a photo of this game.</summary>
+    public const int MaxPhotoBytes = 32 << 20;
+    public const int MaxPhotoSide = 8192;
+}

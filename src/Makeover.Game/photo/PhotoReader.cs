@@ -1,0 +1,34 @@
+using Makeover.Platform.Files;
+using Makeover.Platform.Rendering;
+
+namespace Makeover.Game.Photo;
+
+/// <summary>
+/// Reads a photo file back for the album, on a worker thread. Only a regular file of a photo's size is
+/// read, and its pixels are decoded only after its header has shown a photo's dimensions, so a stray or
+/// hostile file costs no more than a real photo.
+/// </summary>
+public static class PhotoReader
+{
+    /// <summary>The photo shrunk to album size; null when the file is not a photo that can be shown.</summary>
+    public static OffscreenImage? Thumbnail(string path, IImageCodec codec)
+    {
+        var bytes = ReadBounded(path, PhotoLayout.MaxPhotoBytes);
+        if (bytes == null || codec.ReadSize(bytes) is not { } size) return null;
+        if (size.Width <= 0 || size.Height <= 0 || size.Width > PhotoLayout.MaxPhotoSide || size.Height > PhotoLayout.MaxPhotoSide) return null;
+        var image = codec.Decode(bytes);
+        return image == null ? null : codec.ShrinkToFit(image, PhotoLayout.ThumbnailWidth, PhotoLayout.ThumbnailHeight);
+    }
+
+    private static byte[]? ReadBounded(string path, int limit)
+    {
+        try
+        {
+            return RegularFile.ReadAllBytes(path, limit);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

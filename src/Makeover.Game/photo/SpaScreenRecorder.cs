@@ -1,0 +1,127 @@
+using System.Drawing;
+using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Rendering;
+using Makeover.Platform.Ui;
+
+namespace Makeover.Game.Photo;
+
+// Field and handler names are the ones the photo scene sets and binds.
+#pragma warning disable IDE1006
+
+/// <summary>
+/// The camera on the photo shoot's camera button: a click takes a picture of the main camera's view,
+/// saves it in the photo folder and shows it jumping up and shrinking away. The main thread only takes
+/// a snapshot of what to draw (with <see cref="hideObjects"/> switched off for it); rendering, encoding
+/// and writing run on worker threads, and the photo jumps up as soon as its pixels are there. The
+/// picture keeps its own proportions: a 16:9 capture shows a wider view of the scene, never a stretched one.
+/// </summary>
+public sealed class SpaScreenRecorder : Component
+{
+    public int captureWidth = 1920;
+    public int captureHeight = 1080;
+
+    /// <summary>Objects that never appear in a photo (the scene's buttons); active again once the snapshot is taken.</summary>
+    public SceneObject[] hideObjects = [];
+
+    /// <summary>Keeps the capture size of the first photo for every later one.</summary>
+    public bool optimizeForManyScreenshots = true;
+
+    public Format format = Format.PPM;
+
+    /// <summary>Folder of the photo files; the photo folder of the data folder when left empty.</summary>
+    public string? folder;
+
+    private RectangleF rect;
+    private Camera? myCamera;
+    private OffscreenImage? photoTexture;
+
+    /// <summary>The last picture taken, once its pixels are ready.</summary>
+    public OffscreenImage? Photo => photoTexture;
+
+    protected override void OnStart()
+    {
+        myCamera = Engine.MainCamera;
+        var button = Owner.GetComponent<UiButton>() ?? throw new InvalidOperationException($"{Owner.Name} has no screen button to take photos with");
+        button.OnClick += takeScreenShot;
+        if (PhotoFolder.In(Engine.Options.DataDirectory) is { } photos) DurableFile.RemoveLeftovers(photos);
+    }
+
+    public void takeScreenShot()
+    {
+        foreach (var obj in hideObjects) obj.SetActive(false);
+        if (rect.Width <= 0) rect = new RectangleF(0, 0, captureWidth, captureHeight);
+        int width = (int)rect.Width, height = (int)rect.Height;
+        var view = ViewSnapshot.Take(myCamera ?? Engine.MainCamera!, width / (float)height);
+        foreach (var obj in hideObjects) obj.SetActive(true);
+        if (!optimizeForManyScreenshots) rect = RectangleF.Empty;
+
+        var path = uniqueFilename(width, height);
+        var renderer = Engine.Options.Renderer;
+        if (renderer == null)
+        {
+            Engine.Log.Warning("This program cannot draw off screen, so no photo was taken.");
+            return;
+        }
+        var codec = Engine.Options.Codec;
+        var log = Engine.Log;
+        var jobs = Engine.Background;
+        var chosenFormat = format;
+        jobs.Run("Taking the photo", () => renderer.Render(view, width, height), image =>
+        {
+            if (path != null) jobs.Run($"Writing the photo {path}", () => Write(path, image, chosenFormat, codec, log));
+            if (Owner.IsDestroyed) return;
+            photoTexture = image;
+            ScreenShotEffect();
+        });
+    }
+
+    /// <summary>The next photo file; null when the run keeps no files (nothing is written then).</summary>
+    private string? uniqueFilename(int width, int height)
+    {
+        if (string.IsNullOrEmpty(folder))
+        {
+            var photos = PhotoFolder.In(Engine.Options.DataDirectory);
+            if (photos == null)
+            {
+                Engine.Log.Warning("This run keeps no files, so the photo is not saved.");
+                return null;
+            }
+            try
+            {
+                DataFolder.Prepare(photos, Engine.Log.Warning);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Engine.Log.Warning($"The photo folder {photos} cannot be made ({e.Message}); the photo is not saved.");
+                return null;
+            }
+            folder = photos;
+        }
+        var name = PhotoFolder.NameFor(GameManager.Instance.PicName, folder, format);
+        return Path.Combine(folder, $"{name}.{PhotoEncoding.Extension(format)}");
+    }
+
+    // On a worker thread: touches only what it was handed and the log, which takes writers from any thread.
+    private static int Write(string path, OffscreenImage image, Format format, IImageCodec? codec, Log log)
+    {
+        var (header, body) = PhotoEncoding.Encode(image, format, codec);
+        DurableFile.Write(path, header, body);
+        log.Info($"Wrote screenshot {path} of size {body.Length}");
+        return body.Length;
+    }
+
+    /// <summary>The picture jumps twice in place in front of everything, then shrinks away.</summary>
+    private void ScreenShotEffect()
+    {
+        var effect = Engine.CreateObject("ScreenShotEffect");
+        effect.LocalPosition = new Vector3(0, -0.42f, 0);
+        effect.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var renderer = effect.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.FromImage("photo", photoTexture!);
+        renderer.SortingOrder = 1000;
+        Engine.Fluent.Jump(effect, effect.LocalPosition, 1, 2, 1f)
+            .Then(() => Engine.Fluent.Scale(effect, Vector3.Zero, 0.2f).Then(() => effect.Destroy()));
+    }
+}

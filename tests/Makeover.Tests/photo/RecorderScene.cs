@@ -1,0 +1,83 @@
+using System.Numerics;
+using Makeover.Desktop.Rendering;
+using Makeover.Game.Photo;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Rendering;
+using Makeover.Platform.Ui;
+using Makeover.Tests.Desktop;
+using Makeover.Tests.Hosts;
+
+namespace Makeover.Tests.Photo;
+
+/// <summary>
+/// A small photo scene drawn by the real off-screen renderer: a cream view, a 1 x 1 unit red square in
+/// the middle, a blue square that the recorder hides, and the camera button with the recorder on it.
+/// </summary>
+internal sealed class RecorderScene : IDisposable
+{
+    private readonly ArtFolder _art = new();
+    private readonly SkiaSceneRenderer _renderer = new();
+
+    public RecorderScene(Action<SpaScreenRecorder>? configure = null, string? dataDirectory = null)
+    {
+        _art.AddBlock("red", 100, 100, "#FF0000");
+        _art.AddBlock("blue", 100, 100, "#0000FF");
+        _art.AddBlock("button", 100, 100, "#00FF00");
+        Engine = new Platform.Engine.Engine(new EngineOptions
+        {
+            EchoLog = false,
+            Assets = _art.Assets,
+            Renderer = _renderer,
+            Codec = new SkiaImageCodec(),
+            DataDirectory = dataDirectory ?? Data.Path,
+        });
+        Engine.Scenes.Register(new SceneDefinition("Photo", scene =>
+        {
+            var eye = scene.Create("Main Camera");
+            eye.Tag = "MainCamera";
+            eye.LocalPosition = new Vector3(0, 0, -10);
+            eye.AddComponent<Camera>().Background = Color4.Hex("#FFF7EE");
+            Sprite(scene, "Red", "red", 0);
+            Hidden = Sprite(scene, "Blue", "blue", 2);
+            var canvas = scene.Create("CanvasBtns");
+            canvas.AddComponent<Canvas>();
+            var button = scene.Create("CamBtn", canvas);
+            button.AddComponent<UiImage>().Sprite = Engine.Assets.Sprite("button");
+            button.AddComponent<UiButton>();
+            Recorder = button.AddComponent<SpaScreenRecorder>();
+            Recorder.hideObjects = [Hidden, canvas];
+            configure?.Invoke(Recorder);
+        }));
+        Engine.Boot("Photo");
+        Engine.RunFrame(1 / 60f);
+    }
+
+    public TempFolder Data { get; } = new();
+    public Platform.Engine.Engine Engine { get; }
+    public SpaScreenRecorder Recorder { get; private set; } = null!;
+    public SceneObject Hidden { get; private set; } = null!;
+    public string Photos => Path.Combine(Data.Path, PhotoFolder.FolderName);
+
+    private SceneObject Sprite(Scene scene, string name, string art, float x)
+    {
+        var obj = scene.Create(name);
+        obj.LocalPosition = new Vector3(x, 0, 0);
+        obj.AddComponent<SpriteRenderer>().Sprite = Engine.Assets.Sprite(art);
+        return obj;
+    }
+
+    /// <summary>Takes a photo and runs the frames until its file is written and its effect is gone.</summary>
+    public void TakePhoto()
+    {
+        Recorder.takeScreenShot();
+        for (int i = 0; i < 90; i++) Engine.RunFrame(1 / 60f);
+    }
+
+    public void Dispose()
+    {
+        Engine.Background.WaitForAll(TimeSpan.FromSeconds(10));
+        _renderer.Dispose();
+        _art.Dispose();
+        Data.Dispose();
+    }
+}
