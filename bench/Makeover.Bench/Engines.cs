@@ -9,7 +9,7 @@ namespace Makeover.Bench;
 /// <summary>The engines the benchmarks run: the game's, with the stress scene added to its build list.</summary>
 public static class Engines
 {
-    public static Platform.Engine.Engine Game(bool window)
+    public static SceneEngine Game(bool window)
     {
         var engine = MakeoverGame.Create(new EngineOptions
         {
@@ -22,7 +22,7 @@ public static class Engines
         return engine;
     }
 
-    public static Platform.Engine.Engine Stress(bool window)
+    public static SceneEngine Stress(bool window)
     {
         var engine = Game(window);
         engine.Boot(StressScene.Name);

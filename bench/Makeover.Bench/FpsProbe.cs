@@ -23,7 +23,7 @@ public sealed class FpsProbe : Component
     public double Elapsed => _clock.Elapsed.TotalSeconds - WarmUpSeconds;
     public double FramesPerSecond => Frames / Math.Max(1e-9, Elapsed);
 
-    public static FpsProbe AddTo(Platform.Engine.Engine engine)
+    public static FpsProbe AddTo(SceneEngine engine)
     {
         var holder = engine.CreateObject("FpsProbe");
         engine.Scenes.KeepAcrossLoads(holder);

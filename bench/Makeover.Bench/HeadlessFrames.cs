@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
 
 namespace Makeover.Bench;
@@ -6,7 +7,7 @@ namespace Makeover.Bench;
 /// <summary>Times frames of an engine at the headless host's fixed frame time.</summary>
 public static class HeadlessFrames
 {
-    public static FrameStats Measure(Platform.Engine.Engine engine, int warmUp, int frames)
+    public static FrameStats Measure(SceneEngine engine, int warmUp, int frames)
     {
         for (int i = 0; i < warmUp; i++) engine.RunFrame(HeadlessHost.DefaultFrameTime);
         var stats = new FrameStats();

@@ -10,6 +10,7 @@
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
 using Makeover.Bench;
+using Makeover.Game.App;
 
 const int WarmUp = 300, Measured = 2000;
 const double WindowSeconds = 10;
@@ -58,7 +59,7 @@ switch (args)
         return 2;
 }
 
-static int Window(Makeover.Platform.Engine.Engine engine, string what)
+static int Window(Makeover.Platform.Engine.SceneEngine engine, string what)
 {
     if (!WindowFrames.HasDisplay)
     {

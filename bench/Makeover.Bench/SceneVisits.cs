@@ -1,3 +1,5 @@
+using Makeover.Platform.Engine;
+
 namespace Makeover.Bench;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class SceneVisits
 
     private readonly List<Visit> _visits = new();
 
-    public SceneVisits(Platform.Engine.Engine engine) =>
+    public SceneVisits(SceneEngine engine) =>
         engine.Scenes.SceneLoaded += scene => _visits.Add(new Visit(scene.Name, _visits.Count == 0));
 
     /// <summary>The time of one frame, counted to the scene loaded last.</summary>

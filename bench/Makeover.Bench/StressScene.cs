@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Tweens;
@@ -24,12 +24,12 @@ public static class StressScene
     {
         var b = new SceneBuilder(scene);
         b.Camera();
-        b.Sprite("Background", "shell/menu-bg", 0, 0, 0);
+        b.Sprite("Background", "shell/menu-bg", at: Vector2.Zero, order: 0);
         for (int i = 0; i < Sprites; i++)
         {
             // A 40 x 25 grid over the 9.6 x 6.4 view.
             float x = -4.5f + i % 40 * (9f / 39), y = -3f + i / 40 * (6f / 24);
-            var obj = b.Sprite($"Sprite {i}", Art[i % Art.Length], x, y, 1 + i % 20);
+            var obj = b.Sprite($"Sprite {i}", Art[i % Art.Length], at: new(x, y), order: 1 + i % 20);
             obj.LocalScale = new Vector3(0.5f, 0.5f, 1);
             if (i < Tweened)
             {

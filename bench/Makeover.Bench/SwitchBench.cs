@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Makeover.Game.App;
 
 namespace Makeover.Bench;
 

@@ -1,4 +1,5 @@
 using Makeover.Desktop.Window;
+using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
 
 namespace Makeover.Bench;
@@ -9,7 +10,7 @@ public static class WindowFrames
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>The probe after the run, or null when no window could be opened.</summary>
-    public static FpsProbe? Measure(Platform.Engine.Engine engine, double seconds, Action<FpsProbe>? setUp = null)
+    public static FpsProbe? Measure(SceneEngine engine, double seconds, Action<FpsProbe>? setUp = null)
     {
         var probe = FpsProbe.AddTo(engine);
         probe.MeasureSeconds = seconds;

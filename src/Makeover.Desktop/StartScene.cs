@@ -8,7 +8,7 @@ namespace Makeover.Desktop;
 public static class StartScene
 {
     /// <summary>Boots and returns null, or returns why the scene cannot be started (the engine is not booted then).</summary>
-    public static string? Boot(Engine engine, string? scene)
+    public static string? Boot(SceneEngine engine, string? scene)
     {
         var build = engine.Scenes.BuildList;
         if (scene == null)

@@ -1,5 +1,4 @@
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game;
@@ -7,10 +6,10 @@ namespace Makeover.Game;
 /// <summary>Creates a run of the game: a fresh engine with the game's build list.</summary>
 public static class MakeoverGame
 {
-    public static Engine Create(EngineOptions? options = null)
+    public static SceneEngine Create(EngineOptions? options = null)
     {
         RunWide.ResetAll();
-        var engine = new Engine(options);
+        var engine = new SceneEngine(options);
         engine.Sound.OnBlip = engine.Assets.Clip("switch-on");
         engine.Sound.OffBlip = engine.Assets.Clip("switch-off");
         foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);

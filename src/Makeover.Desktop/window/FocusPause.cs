@@ -9,9 +9,9 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 public sealed class FocusPause
 {
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
 
-    public FocusPause(Engine engine) => _engine = engine;
+    public FocusPause(SceneEngine engine) => _engine = engine;
 
     public bool Paused { get; private set; }
 

@@ -15,10 +15,10 @@ public sealed class FullScreenSwitch
     private bool _applied;
 
     /// <summary>The game starts as the player last left it.</summary>
-    public static void Restore(Engine engine) => engine.Screen.FullScreen = engine.Preferences.GetInt(PreferenceKey) == 1;
+    public static void Restore(SceneEngine engine) => engine.Screen.FullScreen = engine.Preferences.GetInt(PreferenceKey) == 1;
 
     /// <summary>True in the frame that changed the window between full screen and windowed.</summary>
-    public bool Update(Engine engine, WindowInput keys)
+    public bool Update(SceneEngine engine, WindowInput keys)
     {
         var screen = engine.Screen;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)

@@ -27,14 +27,14 @@ public sealed class SceneDrawer
     }
 
     /// <summary>Asks for the textures of everything the engine would draw now, without drawing.</summary>
-    public void Request(Engine engine)
+    public void Request(SceneEngine engine)
     {
         foreach (var item in DrawList.Collect(engine))
             if (item.Sprite is { Image: null } sprite) _art.TryGet(sprite.Key, out _, out _);
     }
 
     /// <summary>Draws the whole window: bars around the view, and in it what the engine shows.</summary>
-    public void Draw(Engine engine, Letterbox view)
+    public void Draw(SceneEngine engine, Letterbox view)
     {
         var camera = engine.MainCamera;
         // Clearing is nearly free even for a software renderer; filling the view with a rectangle is not.

@@ -17,7 +17,7 @@ public static class WindowHost
     public const string Title = "Makeover";
 
     /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
-    public static int Run(Engine engine, RunSession session)
+    public static int Run(SceneEngine engine, RunSession session)
     {
         if (!DisplayCheck.WindowCanOpen())
         {

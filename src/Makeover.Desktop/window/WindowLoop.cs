@@ -26,7 +26,7 @@ internal sealed class WindowLoop : IDisposable
     private const double PausedWait = 0.1;
     private const int PausedFramesPerDrawing = 5;
 
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly RunSession _session;
     private readonly RasterQueue _raster;
     private readonly ArtTextures _art;
@@ -43,7 +43,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
 
-    public WindowLoop(Engine engine, RunSession session, int windowWidth, int windowHeight)
+    public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight)
     {
         _engine = engine;
         _session = session;

@@ -1,3 +1,4 @@
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Tweens;

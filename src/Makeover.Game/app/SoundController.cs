@@ -1,3 +1,4 @@
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.App;
@@ -10,7 +11,7 @@ public sealed class SoundController : Component
 {
     private static SoundController? inst;
 
-    public static SoundController Inst(Engine engine)
+    public static SoundController Inst(SceneEngine engine)
     {
         if (inst == null || inst.Engine != engine)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.Photo;
@@ -13,7 +13,7 @@ public static class AlbumContent
     public static void Build(SceneBuilder b, AlbumObj album)
     {
         var scale = new Vector3(PhotoLayout.FrameScale, PhotoLayout.FrameScale, 1);
-        var glow = b.Sprite(PhotoLayout.ChosenName, PhotoLayout.ChosenArt, PhotoLayout.FirstFrameX, PhotoLayout.AlbumY, PhotoLayout.ChosenOrder);
+        var glow = b.Sprite(PhotoLayout.ChosenName, PhotoLayout.ChosenArt, at: new(PhotoLayout.FirstFrameX, PhotoLayout.AlbumY), order: PhotoLayout.ChosenOrder);
         glow.LocalScale = scale;
         glow.SetActive(false);
 
@@ -22,7 +22,7 @@ public static class AlbumContent
         {
             var name = PhotoFolder.FrameNames[n];
             var place = PhotoLayout.FramePlace(n);
-            var frame = frames[n] = b.Sprite(name, PhotoLayout.FrameArt, place.X, place.Y, PhotoLayout.FrameOrder);
+            var frame = frames[n] = b.Sprite(name, PhotoLayout.FrameArt, at: place, order: PhotoLayout.FrameOrder);
             frame.LocalScale = scale;
             TouchButtons.OnRelease(frame, album.Owner, "").ButtonPressedEvent.Add(_ => album.ClickImage(name));
         }
@@ -34,7 +34,7 @@ public static class AlbumContent
 
     private static void StartButton(SceneBuilder b, AlbumObj album, string name, string art, int val)
     {
-        var button = b.Sprite(name, art, 0, PhotoLayout.AlbumY, PhotoLayout.StartOrder);
+        var button = b.Sprite(name, art, at: new(0, PhotoLayout.AlbumY), order: PhotoLayout.StartOrder);
         TouchButtons.OnRelease(button, album.Owner, nameof(AlbumObj.PicNmbr), val);
         button.SetActive(false);
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Ui;
@@ -20,10 +20,10 @@ public static class PhotoScene
         var camera = b.Camera();
         var photo = camera.AddComponent<SpaPhoto>();
 
-        b.Sprite("StudioBg", PhotoLayout.BackdropArt, 0, 0, PhotoLayout.BackdropOrder);
-        b.Sprite(PhotoLayout.LightsName, PhotoLayout.LightsOffArt, 0, PhotoLayout.LightsY, PhotoLayout.LightsOrder);
+        b.Sprite("StudioBg", PhotoLayout.BackdropArt, at: Vector2.Zero, order: PhotoLayout.BackdropOrder);
+        b.Sprite(PhotoLayout.LightsName, PhotoLayout.LightsOffArt, at: new(0, PhotoLayout.LightsY), order: PhotoLayout.LightsOrder);
         photo.LightOn = b.Art(PhotoLayout.LightsOnArt);
-        var flash = b.Sprite(PhotoLayout.FlashName, PhotoLayout.FlashArt, 0, 0, PhotoLayout.FlashOrder);
+        var flash = b.Sprite(PhotoLayout.FlashName, PhotoLayout.FlashArt, at: Vector2.Zero, order: PhotoLayout.FlashOrder);
         flash.SetActive(false);
         photo.FlashLight = flash;
 
@@ -35,7 +35,7 @@ public static class PhotoScene
         var canvas = b.Empty(PhotoLayout.ButtonsCanvasName);
         canvas.AddComponent<Canvas>().SortingOrder = PhotoLayout.ButtonOrder;
         photo.CanvasBtns = canvas;
-        var button = b.Empty(PhotoLayout.CameraButtonName, PhotoLayout.CameraButtonPlace.X, PhotoLayout.CameraButtonPlace.Y, canvas);
+        var button = b.Empty(PhotoLayout.CameraButtonName, at: PhotoLayout.CameraButtonPlace, parent: canvas);
         var image = button.AddComponent<UiImage>();
         image.Sprite = b.Art(PhotoLayout.CameraButtonArt);
         image.Size = PhotoLayout.CameraButtonSize;
@@ -58,10 +58,10 @@ public static class PhotoScene
             var row = PhotoLayout.PoseRows[i];
             var pose = b.Empty(row.Name, parent: poses);
             pose.AddComponent<PoseLook>().Pose = row;
-            b.Sprite(row.Name + "Props", row.PropArt, row.PropPlace.X, row.PropPlace.Y, row.PropOrder, pose);
+            b.Sprite(row.Name + "Props", row.PropArt, at: row.PropPlace, order: row.PropOrder, parent: pose);
             pose.SetActive(false);
 
-            var button = b.Sprite(row.Name + "Btn", row.ButtonArt, PhotoLayout.PoseButtonX, PhotoLayout.PoseButtonY[i], PhotoLayout.ButtonOrder, buttons);
+            var button = b.Sprite(row.Name + "Btn", row.ButtonArt, at: new(PhotoLayout.PoseButtonX, PhotoLayout.PoseButtonY[i]), order: PhotoLayout.ButtonOrder, parent: buttons);
             TouchButtons.OnRelease(button, photo.Owner, nameof(SpaPhoto.Pose_Click), i + 1);
             poseButtons.Add(button);
         }
@@ -71,7 +71,7 @@ public static class PhotoScene
 
     private static void BuildBursts(SceneBuilder b)
     {
-        var bursts = b.Empty(PhotoLayout.BurstsName, 0, 0.2f);
+        var bursts = b.Empty(PhotoLayout.BurstsName, at: new(0, 0.2f));
         var palettes = new[]
         {
             new[] { Color4.White },
@@ -81,7 +81,7 @@ public static class PhotoScene
         };
         for (int i = 0; i < palettes.Length; i++)
         {
-            var burst = b.Burst($"CamSparkles{i}", 0, 0, bursts, palettes[i]);
+            var burst = b.Burst($"CamSparkles{i}", bursts, palettes[i]);
             burst.BurstCount = 28;
             burst.SortingOrder = PhotoLayout.BurstOrder;
         }

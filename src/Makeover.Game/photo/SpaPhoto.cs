@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
 using Makeover.Platform.Rendering;

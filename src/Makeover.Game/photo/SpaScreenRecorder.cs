@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Ui;

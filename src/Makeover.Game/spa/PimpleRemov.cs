@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;

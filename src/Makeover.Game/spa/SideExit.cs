@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.Spa;

@@ -12,14 +12,14 @@ public static class SpaFace
         world.X > -0.76f && world.X < 1.06f && world.Y > -1.24f && world.Y < 0.89f;
 
     /// <summary>The worried look while pimples are popped and hairs plucked.</summary>
-    public static void Sad(Engine engine) => ShowExpression(engine, shown: "Sad", hidden: "Happy");
+    public static void Sad(SceneEngine engine) => ShowExpression(engine, shown: "Sad", hidden: "Happy");
 
-    public static void Happy(Engine engine) => ShowExpression(engine, shown: "Happy", hidden: "Sad");
+    public static void Happy(SceneEngine engine) => ShowExpression(engine, shown: "Happy", hidden: "Sad");
 
     /// <summary>Gives the eyelids a new blink behaviour, so the eyes blink again.</summary>
-    public static void RestartBlink(Engine engine) => engine.Find("Blink")!.AddComponent<BlinkEffect>();
+    public static void RestartBlink(SceneEngine engine) => engine.Find("Blink")!.AddComponent<BlinkEffect>();
 
-    private static void ShowExpression(Engine engine, string shown, string hidden)
+    private static void ShowExpression(SceneEngine engine, string shown, string hidden)
     {
         engine.Find(shown)!.GetChild(0).SetActive(true);
         engine.Find(hidden)!.GetChild(0).SetActive(false);

@@ -32,7 +32,7 @@ public abstract class Component
     private SceneObject? _owner;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
-    public Engine Engine => Owner.Engine;
+    public SceneEngine Engine => Owner.Engine;
 
     internal bool Woken { get; set; }
     internal bool Started { get; set; }

@@ -6,7 +6,7 @@ namespace Makeover.Platform.Engine;
 /// </summary>
 public sealed class Lifecycle
 {
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<Component> _all = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _removals = new();
@@ -15,7 +15,7 @@ public sealed class Lifecycle
     private List<Component>? _deferredWakes;
     private bool _anyDetached;
 
-    internal Lifecycle(Engine engine) => _engine = engine;
+    internal Lifecycle(SceneEngine engine) => _engine = engine;
 
     /// <summary>Every attached component in attachment order (including those waiting to wake).</summary>
     public IReadOnlyList<Component> All => _all;

@@ -5,14 +5,14 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
 
-    internal Scene(Engine engine, string name, int buildIndex)
+    internal Scene(SceneEngine engine, string name, int buildIndex)
     {
         Engine = engine;
         Name = name;
         BuildIndex = buildIndex;
     }
 
-    public Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public string Name { get; }
     public int BuildIndex { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;

@@ -7,12 +7,12 @@ namespace Makeover.Platform.Engine;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<SceneDefinition> _build = new();
     private readonly List<SceneObject> _survivors = new();
     private int? _pendingLoad;
 
-    internal SceneManager(Engine engine) => _engine = engine;
+    internal SceneManager(SceneEngine engine) => _engine = engine;
 
     public IReadOnlyList<SceneDefinition> BuildList => _build;
     public Scene? Current { get; private set; }

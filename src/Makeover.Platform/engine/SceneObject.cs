@@ -17,14 +17,14 @@ public sealed class SceneObject
     private Vector3 _localScale = Vector3.One;
     private bool _activeSelf = true;
 
-    internal SceneObject(Engine engine, string name)
+    internal SceneObject(SceneEngine engine, string name)
     {
         Engine = engine;
         Name = name;
         CreationIndex = engine.NextCreationIndex();
     }
 
-    public Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
 

@@ -5,10 +5,10 @@ namespace Makeover.Platform.Engine;
 /// <summary>Keeps the timed sequences of all components and resumes them once per frame.</summary>
 public sealed class SequenceRunner
 {
-    private readonly Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<Sequence> _running = new();
 
-    internal SequenceRunner(Engine engine) => _engine = engine;
+    internal SequenceRunner(SceneEngine engine) => _engine = engine;
 
     public int Count => _running.Count;
 

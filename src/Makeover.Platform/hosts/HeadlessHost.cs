@@ -1,3 +1,5 @@
+using Makeover.Platform.Engine;
+
 namespace Makeover.Platform.Hosts;
 
 /// <summary>Runs the game without a window: fixed frame times, the replay's input, no sound, no drawing.</summary>
@@ -9,7 +11,7 @@ public static class HeadlessHost
     public const double GameTimeLimit = 10 * 60;
 
     /// <summary>Runs frames until the session is finished; returns the exit code (0).</summary>
-    public static int Run(Engine.Engine engine, RunSession session)
+    public static int Run(SceneEngine engine, RunSession session)
     {
         bool open = session.Options.Frames == null && session.Replay == null;
         while (!session.Finished)

@@ -1,3 +1,4 @@
+using Makeover.Platform.Engine;
 using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
 
@@ -18,7 +19,7 @@ public sealed class RunSession
     private bool? _finishResult;
 
     /// <summary>A replay given here is used as it is; else the one named by the options is read (see <see cref="InputRecording.Load"/>).</summary>
-    public RunSession(Engine.Engine engine, RunOptions options, InputRecording? replay = null)
+    public RunSession(SceneEngine engine, RunOptions options, InputRecording? replay = null)
     {
         Engine = engine;
         Options = options;
@@ -32,7 +33,7 @@ public sealed class RunSession
         if (options.RecordPath != null) _recorded = new List<RecordedFrame>();
     }
 
-    public Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public RunOptions Options { get; }
     public InputRecording? Replay { get; }
 

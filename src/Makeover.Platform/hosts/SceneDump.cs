@@ -11,7 +11,7 @@ namespace Makeover.Platform.Hosts;
 /// </summary>
 public sealed record SceneDump(long Frame, string? Scene, IReadOnlyList<DumpedObject> Objects)
 {
-    public static SceneDump Capture(Engine.Engine engine)
+    public static SceneDump Capture(SceneEngine engine)
     {
         var objects = new List<DumpedObject>();
         foreach (var root in engine.Scenes.AllRoots()) Add(root, "", objects);

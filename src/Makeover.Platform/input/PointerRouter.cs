@@ -17,9 +17,9 @@ namespace Makeover.Platform.Input;
 /// </summary>
 public sealed class PointerRouter
 {
-    private readonly Engine.Engine _engine;
+    private readonly SceneEngine _engine;
 
-    internal PointerRouter(Engine.Engine engine) => _engine = engine;
+    internal PointerRouter(SceneEngine engine) => _engine = engine;
 
     /// <summary>The object the pointer pressed and still holds, or null.</summary>
     public SceneObject? Held { get; private set; }

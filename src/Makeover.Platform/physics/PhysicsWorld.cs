@@ -18,7 +18,7 @@ public sealed class PhysicsWorld
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
     private const int MaxStepsPerFrame = 8;
 
-    private readonly Engine.Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<Entry> _entries = new();
     private readonly List<(int A, int B, bool Began)> _pairs = new();
     private HashSet<(long, long)> _touching = new();
@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
         public bool Body, Handlers;
     }
 
-    internal PhysicsWorld(Engine.Engine engine) => _engine = engine;
+    internal PhysicsWorld(SceneEngine engine) => _engine = engine;
 
     /// <summary>Number of physics steps run so far.</summary>
     public long StepCount { get; private set; }

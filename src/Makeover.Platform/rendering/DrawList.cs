@@ -17,7 +17,7 @@ public static class DrawList
     // Reused from frame to frame so that drawing a scene allocates next to nothing.
     [ThreadStatic] private static List<Entry>? _entries;
 
-    public static List<DrawItem> Collect(Engine.Engine engine)
+    public static List<DrawItem> Collect(SceneEngine engine)
     {
         var entries = _entries ??= new List<Entry>();
         entries.Clear();

@@ -8,6 +8,6 @@ public sealed class SceneCamera : Component
     public Camera? Camera => Owner.GetComponent<Camera>();
 
     /// <summary>The scene camera object's camera in the loaded scene, or null.</summary>
-    public static Camera? InScene(Engine.Engine engine) =>
+    public static Camera? InScene(SceneEngine engine) =>
         engine.Lifecycle.All.OfType<SceneCamera>().FirstOrDefault(s => s.IsActiveAndEnabled)?.Camera;
 }

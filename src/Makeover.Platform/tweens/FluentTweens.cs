@@ -10,11 +10,11 @@ namespace Makeover.Platform.Tweens;
 /// </summary>
 public sealed class FluentTweens
 {
-    private readonly Engine.Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _landed = new();
 
-    internal FluentTweens(Engine.Engine engine) => _engine = engine;
+    internal FluentTweens(SceneEngine engine) => _engine = engine;
 
     /// <summary>
     /// Jumps the local position to a destination: x, y and z follow the curve, y adds the arc of each jump,

@@ -10,11 +10,11 @@ namespace Makeover.Platform.Tweens;
 /// </summary>
 public sealed class MotionTweens
 {
-    private readonly Engine.Engine _engine;
+    private readonly SceneEngine _engine;
     private readonly List<MotionTween> _tweens = new();
     private readonly List<MotionTween> _landed = new();
 
-    internal MotionTweens(Engine.Engine engine) => _engine = engine;
+    internal MotionTweens(SceneEngine engine) => _engine = engine;
 
     /// <summary>Moves the world position, or the local position when <see cref="Motion.Local"/> is set.</summary>
     public void MoveTo(SceneObject target, Motion motion) => Start(target, MotionKind.Move, motion);

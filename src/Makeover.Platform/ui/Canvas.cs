@@ -15,7 +15,7 @@ public sealed class Canvas : Component
     public int SortingOrder { get; set; }
 
     /// <summary>The live canvases from the back one to the front one (equal orders: the one created last on top).</summary>
-    public static IEnumerable<Canvas> InDrawOrder(Engine.Engine engine) =>
+    public static IEnumerable<Canvas> InDrawOrder(SceneEngine engine) =>
         engine.Lifecycle.All.OfType<Canvas>().Where(c => c.IsActiveAndEnabled)
             .OrderBy(c => c.SortingOrder).ThenBy(c => c.Owner.CreationIndex).ToList();
 
@@ -30,7 +30,7 @@ public sealed class Canvas : Component
             : element.LocalToWorld;
 
     /// <summary>The canvas pixel under a design-screen pixel (origin top left, y down).</summary>
-    public static Vector2 FromScreen(Engine.Engine engine, Vector2 screen) =>
+    public static Vector2 FromScreen(SceneEngine engine, Vector2 screen) =>
         new(screen.X - engine.Screen.Width / 2f, engine.Screen.Height / 2f - screen.Y);
 
     /// <summary>Maps canvas pixels to the world points that a camera shows at those screen pixels.</summary>

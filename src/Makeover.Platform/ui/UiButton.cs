@@ -22,7 +22,7 @@ public sealed class UiButton : Component
                            && image.Contains(Canvas.FromScreen(Engine, screen));
 
     /// <summary>The front-most live button under a design-screen pixel, or null.</summary>
-    public static UiButton? TopmostAt(Engine.Engine engine, Vector2 screen)
+    public static UiButton? TopmostAt(SceneEngine engine, Vector2 screen)
     {
         UiButton? top = null;
         foreach (var canvas in Canvas.InDrawOrder(engine))

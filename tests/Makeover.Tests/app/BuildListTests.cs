@@ -1,5 +1,4 @@
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
 using Xunit;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
+using Makeover.Game;
 using Makeover.Platform.Engine;
 using Xunit;
 
@@ -8,12 +10,12 @@ namespace Makeover.Tests.App;
 public sealed class ExitPopUpTests
 {
     private readonly RecordingAudio _audio = new();
-    private readonly Platform.Engine.Engine _engine;
+    private readonly SceneEngine _engine;
 
     public ExitPopUpTests()
     {
         RunWide.ResetAll();
-        _engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false, Audio = _audio });
+        _engine = new SceneEngine(new EngineOptions { EchoLog = false, Audio = _audio });
         _engine.Scenes.Register(new SceneDefinition("Menu", BuildMenu));
         _engine.Boot("Menu");
     }
@@ -24,10 +26,10 @@ public sealed class ExitPopUpTests
         var b = new SceneBuilder(scene);
         b.Camera();
         var popUp = b.Empty("PopUpHolder").AddComponent<ExitPopUp>();
-        popUp.ExitPopBg = b.Sprite("ExitPopBg", "shell/exit-panel", 0, 0, 90);
-        popUp.blackTexture = b.Sprite("Black", "shell/backdrop", 0, 0, 89);
-        popUp.playOfMainPage = b.Sprite("Play", "shell/btn-play", 0, -1.5f, 30);
-        popUp.rateOfMainPage = b.Sprite("RateUs", "shell/btn-rate", -3.9f, -2.4f, 30);
+        popUp.ExitPopBg = b.Sprite("ExitPopBg", "shell/exit-panel", at: Vector2.Zero, order: 90);
+        popUp.blackTexture = b.Sprite("Black", "shell/backdrop", at: Vector2.Zero, order: 89);
+        popUp.playOfMainPage = b.Sprite("Play", "shell/btn-play", at: new(0, -1.5f), order: 30);
+        popUp.rateOfMainPage = b.Sprite("RateUs", "shell/btn-rate", at: new(-3.9f, -2.4f), order: 30);
         popUp.buttonAudioSource = b.Cue("ClickSource", "click-pressed");
         popUp.buttonClickSound = b.Engine.Assets.Clip("click-pressed");
     }

@@ -17,7 +17,7 @@ internal sealed class GameRun
         Engine.Boot(scene);
     }
 
-    public Platform.Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public string Scene => Engine.Scenes.Current!.Name;
 
     public SceneObject Find(string name) => Engine.Find(name) ?? throw new InvalidOperationException($"no object {name}");

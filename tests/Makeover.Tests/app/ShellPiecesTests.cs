@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game;
 using Makeover.Platform.Engine;
 using Xunit;
 
@@ -25,7 +26,7 @@ public sealed class ShellPiecesTests
     public void ThePixelPerfectCameraShowsPixelsToUnitsScreenPixelsPerUnit(float pixelsToUnits, float size)
     {
         RunWide.ResetAll();
-        var engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false });
+        var engine = new SceneEngine(new EngineOptions { EchoLog = false });
         engine.Scenes.Register(new SceneDefinition("View", scene =>
         {
             // Components of a scene wake once the scene is built, so the settings below are in place by then.

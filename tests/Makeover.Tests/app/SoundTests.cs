@@ -1,5 +1,6 @@
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
+using Makeover.Game;
 using Makeover.Platform.Engine;
 using Xunit;
 
@@ -8,12 +9,12 @@ namespace Makeover.Tests.App;
 public sealed class SoundTests
 {
     private readonly RecordingAudio _audio = new();
-    private readonly Platform.Engine.Engine _engine;
+    private readonly SceneEngine _engine;
 
     public SoundTests()
     {
         RunWide.ResetAll();
-        _engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false, Audio = _audio });
+        _engine = new SceneEngine(new EngineOptions { EchoLog = false, Audio = _audio });
         _engine.Scenes.Register(new SceneDefinition("Cues", scene =>
         {
             var b = new SceneBuilder(scene);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Sprites;
 using Xunit;
 

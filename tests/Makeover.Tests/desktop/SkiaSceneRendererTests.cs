@@ -24,9 +24,9 @@ public sealed class SkiaSceneRendererTests : IDisposable
         _art.AddBlock("bar", 200, 100, "#FF0000");
     }
 
-    private (Platform.Engine.Engine Engine, Camera Camera) Scene(Action<Scene> build, float cameraX = 0)
+    private (SceneEngine Engine, Camera Camera) Scene(Action<Scene> build, float cameraX = 0)
     {
-        var engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false, Assets = _art.Assets });
+        var engine = new SceneEngine(new EngineOptions { EchoLog = false, Assets = _art.Assets });
         engine.Scenes.Register(new SceneDefinition("Main", scene =>
         {
             var eye = scene.Create("Main Camera");

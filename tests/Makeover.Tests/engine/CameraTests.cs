@@ -1,7 +1,7 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Physics;
-using Makeover.Game.Scenes;
 using Xunit;
 
 namespace Makeover.Tests.Engine;
@@ -50,12 +50,12 @@ public sealed class CameraTests
     {
         var (fixture, camera) = Scene(b =>
         {
-            var near = b.Empty("Near", 0, 0);
+            var near = b.Empty("Near");
             near.LocalPosition = new Vector3(0, 0, -1);
-            b.Collider(near, 1, 1, 0.2f);
-            var far = b.Empty("Far", 0.3f, 0);
-            b.Collider(far, 1, 1, 2f);
-            b.Collider(b.Empty("Aside", 3, 0), 1, 1);
+            b.Collider(near, size: new(1, 1), depth: 0.2f);
+            var far = b.Empty("Far", at: new(0.3f, 0));
+            b.Collider(far, size: new(1, 1), depth: 2f);
+            b.Collider(b.Empty("Aside", at: new(3, 0)), size: new(1, 1));
         });
         var hits = fixture.Engine.Physics.RaycastAll(camera.ScreenPointToRay(new Vector2(480, 320)));
         Assert.Equal(new[] { "Near", "Far" }, hits.Select(h => h.Collider.Owner.Name));
@@ -72,7 +72,7 @@ public sealed class CameraTests
         {
             var bar = b.Empty("Bar");
             bar.LocalEulerAngles = new Vector3(0, 0, 90);
-            b.Collider(bar, 2, 0.2f);
+            b.Collider(bar, size: new(2, 0.2f));
         });
         Ray ray(float x, float y)
         {

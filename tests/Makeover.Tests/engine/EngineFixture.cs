@@ -9,13 +9,13 @@ internal sealed class EngineFixture
 
     public EngineFixture(Action<Scene> build, params (string Name, Action<Scene> Build)[] others)
     {
-        Engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false });
+        Engine = new SceneEngine(new EngineOptions { EchoLog = false });
         Engine.Scenes.Register(new SceneDefinition("Main", build));
         foreach (var (name, b) in others) Engine.Scenes.Register(new SceneDefinition(name, b));
         Engine.Boot("Main");
     }
 
-    public Platform.Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
 
     public SceneObject Find(string name) => Engine.Find(name) ?? throw new InvalidOperationException($"no object {name}");
 

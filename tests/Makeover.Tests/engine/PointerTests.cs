@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
 using Makeover.Platform.Rendering;
@@ -30,7 +30,7 @@ public sealed class PointerTests
                 var obj = b.Empty(name);
                 obj.LocalPosition = new Vector3(0, 0, z);
                 obj.AddComponent<SpriteRenderer>().SortingOrder = order;
-                b.Collider(obj, 1, 1);
+                b.Collider(obj, size: new(1, 1));
                 obj.AddComponent<PointerLog>();
             }
         });
@@ -70,7 +70,7 @@ public sealed class PointerTests
         {
             var b = new SceneBuilder(s);
             b.Camera();
-            b.Collider(b.Empty("Tool"), 1, 1);
+            b.Collider(b.Empty("Tool"), size: new(1, 1));
         });
         Press(f);
         f.Step();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Makeover.Desktop.Window;
-using Makeover.Game.Scenes;
+using Makeover.Game.App;
 using Makeover.Platform.Engine;
 using Xunit;
 using Xunit.Abstractions;

@@ -10,7 +10,7 @@ namespace Makeover.Tests.Hosts;
 /// </summary>
 internal sealed class InputProbe : Component
 {
-    public static SceneObject AddTo(Platform.Engine.Engine engine)
+    public static SceneObject AddTo(SceneEngine engine)
     {
         var probe = engine.CreateObject("Probe");
         probe.AddComponent<InputProbe>();

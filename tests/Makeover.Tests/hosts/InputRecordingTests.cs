@@ -1,3 +1,4 @@
+using Makeover.Game.Common;
 using Makeover.Platform.Hosts;
 using Makeover.Platform.Input;
 using Xunit;

@@ -10,7 +10,7 @@ namespace Makeover.Tests.Hosts;
 public sealed class RecordReplayTests
 {
     /// <summary>The game from its first scene, with a probe that marks the input it sees.</summary>
-    private static Platform.Engine.Engine GameRun(int seed)
+    private static SceneEngine GameRun(int seed)
     {
         var engine = MakeoverGame.Create(new EngineOptions { Seed = seed, EchoLog = false });
         engine.Boot();

@@ -8,9 +8,9 @@ namespace Makeover.Tests.Hosts;
 public sealed class RunSessionTests
 {
     /// <summary>An engine with one empty scene, "Main".</summary>
-    private static Platform.Engine.Engine Bare(EngineOptions? options = null)
+    private static SceneEngine Bare(EngineOptions? options = null)
     {
-        var engine = new Platform.Engine.Engine((options ?? new EngineOptions()) with { EchoLog = false });
+        var engine = new SceneEngine((options ?? new EngineOptions()) with { EchoLog = false });
         engine.Scenes.Register(new SceneDefinition("Main", _ => { }));
         engine.Boot();
         return engine;

@@ -1,4 +1,5 @@
 using Makeover.Desktop.Rendering;
+using Makeover.Game.App;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -23,7 +23,7 @@ internal sealed class RecorderScene : IDisposable
         _art.AddBlock("red", 100, 100, "#FF0000");
         _art.AddBlock("blue", 100, 100, "#0000FF");
         _art.AddBlock("button", 100, 100, "#00FF00");
-        Engine = new Platform.Engine.Engine(new EngineOptions
+        Engine = new SceneEngine(new EngineOptions
         {
             EchoLog = false,
             Assets = _art.Assets,
@@ -53,7 +53,7 @@ internal sealed class RecorderScene : IDisposable
     }
 
     public TempFolder Data { get; } = new();
-    public Platform.Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public SpaScreenRecorder Recorder { get; private set; } = null!;
     public SceneObject Hidden { get; private set; } = null!;
     public string Photos => Path.Combine(Data.Path, PhotoFolder.FolderName);

@@ -36,7 +36,7 @@ internal sealed class SpaRun
     public void FinishRecording() => Assert.True(_recorder?.Finish(() => null) ?? true);
 
     public GameRun Run { get; }
-    public Platform.Engine.Engine Engine => Run.Engine;
+    public SceneEngine Engine => Run.Engine;
     public float FrameTime { get; }
     public RecordingAudio Audio { get; } = new();
     public FakeBanner Banner { get; } = new();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Spa;
 using Makeover.Platform.Rendering;
 using Xunit;

@@ -1,5 +1,6 @@
+using System.Numerics;
 using System.Drawing;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 using Makeover.Tests.Engine;
@@ -13,7 +14,7 @@ public sealed class SpriteToolkitTests
     {
         var b = new SceneBuilder(s);
         b.Camera();
-        b.Sprite("Thing", "shell/btn-play", 0, 0, 1);
+        b.Sprite("Thing", "shell/btn-play", at: Vector2.Zero, order: 1);
     });
 
     [Theory]

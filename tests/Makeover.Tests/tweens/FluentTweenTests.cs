@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Tweens;
 using Xunit;

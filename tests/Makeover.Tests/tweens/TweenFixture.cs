@@ -15,7 +15,7 @@ internal sealed class TweenFixture
     public TweenFixture()
     {
         // Tweens need no art or sound; any folder will do.
-        Engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false, Assets = new AssetLibrary(AppContext.BaseDirectory) });
+        Engine = new SceneEngine(new EngineOptions { EchoLog = false, Assets = new AssetLibrary(AppContext.BaseDirectory) });
         Engine.Scenes.Register(new SceneDefinition("T", s =>
         {
             s.Create("Box").AddComponent<CompletionLog>();
@@ -26,7 +26,7 @@ internal sealed class TweenFixture
         Other = Engine.Find("Other")!;
     }
 
-    public Platform.Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public SceneObject Box { get; }
     public SceneObject Other { get; }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Ui;
@@ -33,7 +33,7 @@ public sealed class CanvasDrawTests
             cam.GetComponent<Camera>()!.OrthographicSize = size;
             var canvas = b.Empty("Canvas");
             canvas.AddComponent<Canvas>();
-            var badge = b.Empty("Badge", 100, 50, canvas); // 100 px right of and 50 px above the centre
+            var badge = b.Empty("Badge", at: new(100, 50), parent: canvas); // 100 px right of and 50 px above the centre
             var image = badge.AddComponent<UiImage>();
             image.Sprite = b.Art("ui/btn-ok");
             image.Size = new Vector2(200, 100);
@@ -60,7 +60,7 @@ public sealed class CanvasDrawTests
         {
             var b = new SceneBuilder(s);
             b.Camera();
-            b.Sprite("World", "shell/menu-bg", 0, 0, 1000);
+            b.Sprite("World", "shell/menu-bg", at: Vector2.Zero, order: 1000);
             foreach (var (name, order, panelArt, iconArt) in new[] { ("Front", 5, "ui/btn-ok", "ui/btn-yes"), ("Back", 1, "ui/btn-home", "ui/btn-back") })
             {
                 var canvas = b.Empty(name);

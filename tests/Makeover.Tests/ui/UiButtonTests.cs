@@ -1,6 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
-using Makeover.Game.Scenes;
+using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
 using Makeover.Platform.Ui;
@@ -37,8 +37,8 @@ public sealed class UiButtonTests
             {
                 var b = new SceneBuilder(s);
                 b.Camera();
-                var board = b.Sprite("Board", "shell/btn-play", 0, 0, 0);
-                b.Collider(board, 3, 3);
+                var board = b.Sprite("Board", "shell/btn-play", at: Vector2.Zero, order: 0);
+                b.Collider(board, size: new(3, 3));
                 board.AddComponent<WorldPresses>();
                 board.AddComponent<HandlerRecorder>().Calls = BoardCalls;
                 var touch = board.AddComponent<TouchButton>();

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Platform.Audio;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
+using Makeover.Tests.App;
 
-namespace Makeover.Tests.App;
+namespace Makeover.Tests.Common;
 
 /// <summary>
 /// A fresh engine with a camera and a 200 x 200 px button at the screen centre (x 380..580, y 220..420).
@@ -39,12 +40,12 @@ internal sealed class TouchButtonScene
 
     public TouchButtonScene(Action<SceneBuilder, TouchButton>? arrange = null)
     {
-        Engine = new Platform.Engine.Engine(new EngineOptions { EchoLog = false, Audio = new SoundLog(Log) });
+        Engine = new SceneEngine(new EngineOptions { EchoLog = false, Audio = new SoundLog(Log) });
         Engine.Scenes.Register(new SceneDefinition("Main", scene => Build(scene, arrange)));
         Engine.Boot("Main");
     }
 
-    public Platform.Engine.Engine Engine { get; }
+    public SceneEngine Engine { get; }
     public List<string> Log { get; } = new();
     public List<string> Calls { get; } = new();
 
@@ -60,7 +61,7 @@ internal sealed class TouchButtonScene
         target.Calls = Calls;
         target.Log = Log;
 
-        var obj = b.Sprite("Button", "shell/btn-play", 0, 0, 10);
+        var obj = b.Sprite("Button", "shell/btn-play", at: Vector2.Zero, order: 10);
         var pictures = new[] { "shell/btn-play", "ui/btn-yes", "ui/btn-no", "ui/btn-ok" }.Select(b.Art);
         obj.AddComponent<CollectionSprite>().Collection = new SpriteCollection("buttons", pictures);
 

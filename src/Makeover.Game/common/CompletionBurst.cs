@@ -1,12 +1,12 @@
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
 
-namespace Makeover.Game.App;
+namespace Makeover.Game.Common;
 
 /// <summary>The sparkles and chime of a finished step: one of the first three bursts under "FinalParticles", at random.</summary>
 public static class CompletionBurst
 {
-    public static void Play(Engine engine)
+    public static void Play(SceneEngine engine)
     {
         var bursts = engine.Find("FinalParticles")!;
         bursts.GetChild(engine.Random.Range(0, 3)).GetComponent<ParticleSystem>()!.Play();

@@ -1,10 +1,10 @@
+using Makeover.Game.App;
 using Makeover.Game;
-using Makeover.Game.Scenes;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Input;
 using Xunit;
 
-namespace Makeover.Tests.Scenes;
+namespace Makeover.Tests.App;
 
 /// <summary>A child bashing at the game: random taps, drags, long holds and back presses in every scene.</summary>
 public sealed class RandomPlayTests

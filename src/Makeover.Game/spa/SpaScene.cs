@@ -1,10 +1,12 @@
+using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Spa;
 
 /// <summary>
 /// The face spa "4Spa": the character's face in close-up in the middle, the tray of tools on the left,
@@ -19,9 +21,9 @@ public static class SpaScene
         b.Camera();
         var controller = b.Empty("Controller").AddComponent<SpaObj>();
 
-        b.Sprite("SpaBackground", "spa/spa-bg", 0, 0, 0);
+        b.Sprite("SpaBackground", "spa/spa-bg", at: Vector2.Zero, order: 0);
         SpaFaceContent.Build(b);
-        b.Sprite("Counter", "spa/counter", 0, -2.58f, 4);
+        b.Sprite("Counter", "spa/counter", at: new(0, -2.58f), order: 4);
         SpaToolContent.Build(b, controller.Owner);
         BuildButtons(b, controller.Owner);
         BuildBursts(b);
@@ -34,12 +36,12 @@ public static class SpaScene
         Tick(b, "ScrubRight", controller, nameof(SpaObj.Scrub_Click));
         Tick(b, "MaskRight", controller, nameof(SpaObj.Mask_Click));
 
-        var clock = b.Sprite("Clock", "spa/clock", 3.10f, 2.13f, 20);
+        var clock = b.Sprite("Clock", "spa/clock", at: new(3.10f, 2.13f), order: 20);
         clock.LocalScale = new System.Numerics.Vector3(0, 0, 1);
         clock.AddComponent<ButtonEffect>();
 
         // The next button breathes from the start, so it invites a press as soon as it has jumped in.
-        var next = b.Sprite("NextBtn", "spa/next", 6.00f, 0.47f, 20);
+        var next = b.Sprite("NextBtn", "spa/next", at: new(6.00f, 0.47f), order: 20);
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller, nameof(SpaObj.OnNextBtn));
     }
@@ -51,12 +53,12 @@ public static class SpaScene
     private static void Tick(SceneBuilder b, string name, SceneObject controller, string handler)
     {
         const float Popped = 0.08f;
-        var tick = b.Empty(name, 3.30f, -0.55f);
+        var tick = b.Empty(name, at: new(3.30f, -0.55f));
         tick.LocalScale = new System.Numerics.Vector3(0, 0, 1);
-        var picture = b.Sprite(name + "Picture", "spa/tick", 0, 0, 20, tick);
+        var picture = b.Sprite(name + "Picture", "spa/tick", at: Vector2.Zero, order: 20, parent: tick);
         picture.LocalScale = new System.Numerics.Vector3(1 / Popped, 1 / Popped, 1);
         var size = picture.GetComponent<SpriteRenderer>()!.Sprite!;
-        b.Collider(tick, size.Width / Popped, size.Height / Popped);
+        b.Collider(tick, size: new(size.Width / Popped, size.Height / Popped));
         TouchButtons.OnRelease(tick, controller, handler);
 
         var ding = b.Cue(name + "Ding", "ding", volume: 0.8f, parent: tick);
@@ -66,7 +68,7 @@ public static class SpaScene
     /// <summary>The three completion bursts, over the face.</summary>
     private static void BuildBursts(SceneBuilder b)
     {
-        var final = b.Empty("FinalParticles", 0.15f, -0.2f);
+        var final = b.Empty("FinalParticles", at: new(0.15f, -0.2f));
         var palettes = new[]
         {
             new[] { Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White },
@@ -75,7 +77,7 @@ public static class SpaScene
         };
         for (int i = 0; i < palettes.Length; i++)
         {
-            var burst = b.Burst($"Sparkles{i + 1}", 0, 0, final, palettes[i]);
+            var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
             burst.BurstCount = 36;
             burst.EmitArea = new System.Numerics.Vector2(0.9f, 1.0f);
             burst.SpeedMin = 1.2f;

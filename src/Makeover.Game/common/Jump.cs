@@ -2,7 +2,7 @@ using System.Numerics;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Tweens;
 
-namespace Makeover.Game.App;
+namespace Makeover.Game.Common;
 
 /// <summary>
 /// The game's jumps: one arc of the local position to a destination on the scene plane (z 0), at an even

@@ -1,7 +1,7 @@
 using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.App;
+namespace Makeover.Game.Common;
 
 /// <summary>
 /// Sound cues: scene objects named after the cue ("ParSound", "BgSound", ...) that carry an audio source.
@@ -12,20 +12,20 @@ namespace Makeover.Game.App;
 public static class Cues
 {
     /// <summary>Starts the cue from its beginning, restarting it when it is playing.</summary>
-    public static void Play(Engine engine, string name) => Source(engine, name)?.Play();
+    public static void Play(SceneEngine engine, string name) => Source(engine, name)?.Play();
 
     /// <summary>Starts the cue only when it is not playing already.</summary>
-    public static void PlayIfIdle(Engine engine, string name)
+    public static void PlayIfIdle(SceneEngine engine, string name)
     {
         if (Source(engine, name) is { IsPlaying: false } source) source.Play();
     }
 
     /// <summary>Stops the cue; nothing happens when it is silent.</summary>
-    public static void Stop(Engine engine, string name) => Source(engine, name)?.Stop();
+    public static void Stop(SceneEngine engine, string name) => Source(engine, name)?.Stop();
 
-    public static bool IsPlaying(Engine engine, string name) => Source(engine, name)?.IsPlaying ?? false;
+    public static bool IsPlaying(SceneEngine engine, string name) => Source(engine, name)?.IsPlaying ?? false;
 
-    private static AudioSource? Source(Engine engine, string name)
+    private static AudioSource? Source(SceneEngine engine, string name)
     {
         var source = engine.Find(name)?.GetComponent<AudioSource>();
         if (source == null) engine.Log.Error($"There is no sound cue \"{name}\" in the scene.");

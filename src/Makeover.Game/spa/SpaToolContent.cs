@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
@@ -8,7 +9,7 @@ using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Spa;
 
 /// <summary>
 /// The spa's tools: the tray tools under "ToDrag" (button k picks child k − 1), the showers, the
@@ -25,9 +26,9 @@ public static class SpaToolContent
 
     public static void Build(SceneBuilder b, SceneObject controller)
     {
-        b.Sprite("Tray", "spa/tray", -3.95f, 0.40f, 15);
-        b.Sprite("CuTable", "spa/cucumber-plate", -3.95f, -2.72f, 17);
-        b.Sprite("Cleanser", "spa/cleanser", -2.79f, -2.25f, 17);
+        b.Sprite("Tray", "spa/tray", at: new(-3.95f, 0.40f), order: 15);
+        b.Sprite("CuTable", "spa/cucumber-plate", at: new(-3.95f, -2.72f), order: 17);
+        b.Sprite("Cleanser", "spa/cleanser", at: new(-2.79f, -2.25f), order: 17);
         BuildTray(b, controller);
 
         Shower(b, "Shower0", ShowerPlace.X).AddComponent<SpaDrag>();
@@ -45,7 +46,7 @@ public static class SpaToolContent
         var tray = b.Empty("ToDrag");
 
         var wash = TrayTool(b, tray, controller, "Wash", "spa/wash-brush", -3.95f, 2.05f);
-        b.Sprite("WashFoam", "spa/wash-foam", 0, 0.15f, 19, wash);
+        b.Sprite("WashFoam", "spa/wash-foam", at: new(0, 0.15f), order: 19, parent: wash);
         ContactPiece(b, wash, "ColWash", 0, 0, 0.6f);
 
         TrayTool(b, tray, controller, "Cotton", "spa/cotton", -3.95f, 0.54f);
@@ -54,7 +55,7 @@ public static class SpaToolContent
         TrayTool(b, tray, controller, "Cu2", "spa/cucumber", -3.57f, -2.64f).Tag = "Cucum";
 
         // The mask waits on the bottom shelf; it becomes draggable when it hops, with no button of its own.
-        var mask = b.Sprite("Mask", "spa/mask-brush", -3.95f, -1.72f, RestOrder, tray);
+        var mask = b.Sprite("Mask", "spa/mask-brush", at: new(-3.95f, -1.72f), order: RestOrder, parent: tray);
         b.Collider(mask);
 
         // A slice that snaps onto an eye gives a soft pop.
@@ -66,7 +67,7 @@ public static class SpaToolContent
     /// <summary>A tool on the tray, picked up by its own button (disabled until its stage comes).</summary>
     private static SceneObject TrayTool(SceneBuilder b, SceneObject tray, SceneObject controller, string name, string art, float x, float y)
     {
-        var tool = b.Sprite(name, art, x, y, RestOrder, tray);
+        var tool = b.Sprite(name, art, at: new(x, y), order: RestOrder, parent: tray);
         var button = tool.AddComponent<TouchButton>();
         button.targetObject = controller;
         button.TouchDown = nameof(SpaObj.Obj_Click);
@@ -78,18 +79,18 @@ public static class SpaToolContent
     /// <summary>A hand shower tagged "Shower"; its first child is the spray, shown while it is held.</summary>
     private static SceneObject Shower(SceneBuilder b, string name, float x)
     {
-        var shower = b.Sprite(name, "spa/shower", x, ShowerPlace.Y, RestOrder);
+        var shower = b.Sprite(name, "spa/shower", at: new(x, ShowerPlace.Y), order: RestOrder);
         shower.Tag = "Shower";
         b.Collider(shower);
-        b.Sprite(name + "Spray", "spa/shower-spray", 0, 0, 50, shower).SetActive(false);
+        b.Sprite(name + "Spray", "spa/shower-spray", at: Vector2.Zero, order: 50, parent: shower).SetActive(false);
         return shower;
     }
 
     /// <summary>The steamer: pressed once it has jumped in, it steams the face; its own pulse waits switched off.</summary>
     private static void BuildSteamer(SceneBuilder b, SceneObject controller)
     {
-        var steamer = b.Sprite("Steamer", "spa/steamer", 0.19f, OffBottom, RestOrder);
-        var steam = b.Sprite("Steam", "spa/steam", 0, 1.76f, 15, steamer);
+        var steamer = b.Sprite("Steamer", "spa/steamer", at: new(0.19f, OffBottom), order: RestOrder);
+        var steam = b.Sprite("Steam", "spa/steam", at: new(0, 1.76f), order: 15, parent: steamer);
         steam.AddComponent<HandMove>();
         steam.SetActive(false);
         steamer.AddComponent<ScaleBtnEffect>().Enabled = false;
@@ -100,10 +101,10 @@ public static class SpaToolContent
     /// <summary>The popper: its ring "ColPop" pops pimples with a sparkle and a pop.</summary>
     private static void BuildPopper(SceneBuilder b)
     {
-        var popper = b.Sprite("Popper", "spa/popper", -0.08f, OffBottom, RestOrder);
+        var popper = b.Sprite("Popper", "spa/popper", at: new(-0.08f, OffBottom), order: RestOrder);
         b.Collider(popper);
         var ring = ContactPiece(b, popper, "ColPop", 0, 0.53f, 0.24f);
-        var burst = b.Burst("PopSparkles", 0, 0, ring, Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White);
+        var burst = b.Burst("PopSparkles", ring, Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White);
         burst.BurstCount = 14;
         burst.SpeedMin = 0.8f;
         burst.SpeedMax = 2.0f;
@@ -116,7 +117,7 @@ public static class SpaToolContent
     /// <summary>The tweezers: a pinch animation while held, a sparkle behind the tips, and the tips "TweCol".</summary>
     private static void BuildTweezer(SceneBuilder b)
     {
-        var tweezer = b.Sprite("Tweezer", "spa/tweezer-01", -1.49f, OffBottom, RestOrder);
+        var tweezer = b.Sprite("Tweezer", "spa/tweezer-01", at: new(-1.49f, OffBottom), order: RestOrder);
         b.Collider(tweezer);
         var frames = new[] { "spa/tweezer-01", "spa/tweezer-02", "spa/tweezer-03", "spa/tweezer-02" }.Select(b.Art).ToList();
         var pinch = tweezer.AddComponent<SpriteAnimator>();
@@ -124,9 +125,9 @@ public static class SpaToolContent
         pinch.Play();
         pinch.Enabled = false;
 
-        b.Sprite("TweezerTip", "spa/tweezer-tip", 0, 0.53f, RestOrder - 1, tweezer);
+        b.Sprite("TweezerTip", "spa/tweezer-tip", at: new(0, 0.53f), order: RestOrder - 1, parent: tweezer);
         var tips = ContactPiece(b, tweezer, "TweCol", 0, 0.53f, 0.24f);
-        var plucking = b.Burst("TwePart", 0, 0, tips, Color4.Hex("#FFE58F"), Color4.White);
+        var plucking = b.Burst("TwePart", tips, Color4.Hex("#FFE58F"), Color4.White);
         plucking.BurstCount = 5;
         plucking.SpeedMin = 0.4f;
         plucking.SpeedMax = 1.2f;
@@ -139,8 +140,8 @@ public static class SpaToolContent
     /// <summary>The part of a tool that touches face features: a small box with a body so its contacts happen.</summary>
     private static SceneObject ContactPiece(SceneBuilder b, SceneObject tool, string name, float x, float y, float size)
     {
-        var piece = b.Empty(name, x, y, tool);
-        b.Collider(piece, size, size);
+        var piece = b.Empty(name, at: new(x, y), parent: tool);
+        b.Collider(piece, size: new(size, size));
         piece.AddComponent<RigidBody>();
         return piece;
     }

@@ -10,11 +10,11 @@ namespace Makeover.Platform.Engine;
 /// The scene engine of one run. The host owns it, feeds it input and frame times, and draws what it
 /// shows; game code reaches it through its components.
 /// </summary>
-public sealed class Engine
+public sealed class SceneEngine
 {
     private long _creationCounter;
 
-    public Engine(EngineOptions? options = null)
+    public SceneEngine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         Log = new Log { EchoToConsole = Options.EchoLog };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
 using Makeover.Platform.Audio;
@@ -7,7 +8,7 @@ using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>
 /// The title scene: the studio splash (backdrop settles, three words pop in, the hat drops and bows, each with its sound),
@@ -48,17 +49,17 @@ public static class TitleScene
     {
         var splash = b.Empty("Splash");
         splash.AddComponent<Logo>();
-        splash.AddComponent<SplashIntro>().backdrop = b.Sprite("SplashBg", "shell/title-bg", 0, 0, 0);
+        splash.AddComponent<SplashIntro>().backdrop = b.Sprite("SplashBg", "shell/title-bg", at: Vector2.Zero, order: 0);
 
         foreach (var (word, x, y) in new[] { ("Pellow", -1.65f, -0.3f), ("Tazzo", 1.65f, -0.3f), ("Brinde", 0f, -1.6f) })
         {
-            var sprite = b.Sprite(word, "shell/logo-" + word.ToLowerInvariant(), x, y, 10);
+            var sprite = b.Sprite(word, "shell/logo-" + word.ToLowerInvariant(), at: new(x, y), order: 10);
             sprite.LocalScale = new Vector3(0, 0, 1);
             SoundWhen(b, word + "Pop", "pop", 0.7f, () => sprite.LocalScale.X > 0);
         }
 
         // The hat shows nothing until its animation begins: its first frame drops it in.
-        var hat = b.Empty("HatAnim", 0, 1.35f);
+        var hat = b.Empty("HatAnim", at: new(0, 1.35f));
         hat.AddComponent<SpriteRenderer>().SortingOrder = 12;
         var frames = Enumerable.Range(1, 8).Select(i => b.Art($"shell/hat-{i:00}")).ToList();
         var animator = hat.AddComponent<SpriteAnimator>();
@@ -72,21 +73,21 @@ public static class TitleScene
 
     private static void BuildMenu(SceneBuilder b, SceneObject camera)
     {
-        var menu = b.Empty("MainMenu", 0, MenuStartY);
+        var menu = b.Empty("MainMenu", at: new(0, MenuStartY));
         SoundWhen(b, "MenuWhoosh", "whoosh", 0.6f, () => menu.Position.Y < MenuStartY);
-        b.Sprite("MenuBg", "shell/menu-bg", 0, 0, 20, menu);
-        b.Sprite("Logo", "shell/menu-logo", 0, 0.88f, 25, menu);
+        b.Sprite("MenuBg", "shell/menu-bg", at: Vector2.Zero, order: 20, parent: menu);
+        b.Sprite("Logo", "shell/menu-logo", at: new(0, 0.88f), order: 25, parent: menu);
 
-        var play = b.Sprite("Play", "shell/btn-play", 0, -1.55f, 30, menu);
+        var play = b.Sprite("Play", "shell/btn-play", at: new(0, -1.55f), order: 30, parent: menu);
         TouchButtons.OnRelease(play, camera, nameof(mainmenu.OnPlay));
         play.AddComponent<ScaleBtnEffect>();
 
-        var pointer = b.Sprite("PlayArrow", "ui/arrow", -1.75f, -1.55f, 30, menu);
+        var pointer = b.Sprite("PlayArrow", "ui/arrow", at: new(-1.75f, -1.55f), order: 30, parent: menu);
         // The menu slides in, so the arrow's nudge must be in the menu's own space.
         pointer.AddComponent<HandRight>();
 
-        TouchButtons.OnRelease(b.Sprite("RateUs", "shell/btn-rate", -3.9f, -2.45f, 30, menu), camera, nameof(mainmenu.OnRateUs));
-        TouchButtons.OnRelease(b.Sprite("PrivacyBtn", "shell/btn-privacy", 3.9f, -2.45f, 30, menu), camera, nameof(mainmenu.PrivacyClick));
+        TouchButtons.OnRelease(b.Sprite("RateUs", "shell/btn-rate", at: new(-3.9f, -2.45f), order: 30, parent: menu), camera, nameof(mainmenu.OnRateUs));
+        TouchButtons.OnRelease(b.Sprite("PrivacyBtn", "shell/btn-privacy", at: new(3.9f, -2.45f), order: 30, parent: menu), camera, nameof(mainmenu.PrivacyClick));
 
         // Beside the rate and privacy buttons, low on the screen, clear of a banner along the top.
         SoundSwitchButton(b, menu, "MusicBtn", AudioGroup.Music, "ui/btn-music", -2.75f);
@@ -95,7 +96,7 @@ public static class TitleScene
 
     private static void SoundSwitchButton(SceneBuilder b, SceneObject menu, string name, AudioGroup group, string art, float x)
     {
-        var button = b.Sprite(name, art, x, SoundSwitchY, 30, menu);
+        var button = b.Sprite(name, art, at: new(x, SoundSwitchY), order: 30, parent: menu);
         var toggle = button.AddComponent<SoundSwitch>();
         toggle.group = group;
         toggle.onSprite = b.Art(art);
@@ -108,16 +109,16 @@ public static class TitleScene
         // In front of the menu (nearer the camera), so its shade takes every touch meant for the menu.
         var page = b.Empty("PrivacyCanvas");
         page.LocalPosition = new Vector3(0, 0, -2);
-        var shade = b.Sprite("PrivacyShade", "shell/backdrop", 0, 0, 80, page);
+        var shade = b.Sprite("PrivacyShade", "shell/backdrop", at: Vector2.Zero, order: 80, parent: page);
         b.Collider(shade);
-        b.Sprite("PrivacyPanel", "shell/privacy-panel", 0, 0, 81, page);
-        b.Text("PrivacyTitle", "Your privacy", 0, 2.02f, 34, 82, page).Color = Color4.White;
+        b.Sprite("PrivacyPanel", "shell/privacy-panel", at: Vector2.Zero, order: 81, parent: page);
+        b.Text("PrivacyTitle", "Your privacy", at: new(0, 2.02f), size: 34, order: 82, parent: page).Color = Color4.White;
         var text = b.Text("PrivacyText",
             "Makeover keeps only two things, and only on this computer: the photos you take in the photo studio "
             + "and two small settings. Nothing is sent anywhere and nothing leaves this computer.",
-            0, 0.06f, 24, 82, page);
+            at: new(0, 0.06f), size: 24, order: 82, parent: page);
         text.WrapWidth = 5.4f;
-        var ok = b.Sprite("PrivacyOk", "ui/btn-ok", 0, -1.8f, 83, page);
+        var ok = b.Sprite("PrivacyOk", "ui/btn-ok", at: new(0, -1.8f), order: 83, parent: page);
         ok.LocalPosition += new Vector3(0, 0, -0.5f);
         TouchButtons.OnRelease(ok, camera, nameof(mainmenu.OkClick));
         page.SetActive(false);
@@ -127,20 +128,20 @@ public static class TitleScene
     private static void BuildExitDialog(SceneBuilder b)
     {
         // Waits off to the right; the dialog's own slide keeps the root at depth 0, its parts sit in front.
-        var dialog = b.Empty(nameof(ExitDialog), 10, 0);
+        var dialog = b.Empty(nameof(ExitDialog), at: new(10, 0));
         dialog.AddComponent<ExitDialog>();
-        var shade = b.Sprite("ExitShade", "shell/backdrop", 0, 0, 89, dialog);
+        var shade = b.Sprite("ExitShade", "shell/backdrop", at: Vector2.Zero, order: 89, parent: dialog);
         shade.LocalPosition += new Vector3(0, 0, -3);
         b.Collider(shade);
-        b.Sprite("ExitPanel", "shell/exit-panel", 0, 0, 90, dialog).LocalPosition += new Vector3(0, 0, -3);
-        b.Text("ExitText", "Do you want to leave?", 0, 0.2f, 30, 91, dialog);
+        b.Sprite("ExitPanel", "shell/exit-panel", at: Vector2.Zero, order: 90, parent: dialog).LocalPosition += new Vector3(0, 0, -3);
+        b.Text("ExitText", "Do you want to leave?", at: new(0, 0.2f), size: 30, order: 91, parent: dialog);
         foreach (var (name, art, x, handler) in new[]
                  {
                      ("BtnYes", "ui/btn-yes", -1.1f, nameof(ExitDialog.BtnYes)),
                      ("BtnNo", "ui/btn-no", 1.1f, nameof(ExitDialog.BtnNo)),
                  })
         {
-            var button = b.Sprite(name, art, x, -1.0f, 92, dialog);
+            var button = b.Sprite(name, art, at: new(x, -1.0f), order: 92, parent: dialog);
             button.LocalPosition += new Vector3(0, 0, -3.5f);
             button.LocalScale = new Vector3(ExitButtonScale, ExitButtonScale, 1);
             TouchButtons.OnRelease(button, dialog, handler);

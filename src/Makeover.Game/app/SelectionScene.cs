@@ -1,10 +1,11 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Photo;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>
 /// The activity hub: three big cards in the doorways (spa, make-up, wardrobe) and the album board along
@@ -28,22 +29,22 @@ public static class SelectionScene
         var selection = camera.AddComponent<SelectionObj>();
         var album = camera.AddComponent<AlbumObj>();
 
-        b.Sprite("SelectionBg", "shell/selection-bg", 0, 0, 0);
+        b.Sprite("SelectionBg", "shell/selection-bg", at: Vector2.Zero, order: 0);
 
         var cards = new[] { ("SpaBtn", "shell/card-spa"), ("MakeUpBtn", "shell/card-makeup"), ("DressUpBtn", "shell/card-wardrobe") };
         for (int i = 0; i < cards.Length; i++)
         {
-            var card = b.Sprite(cards[i].Item1, cards[i].Item2, DoorX[i], CardY, 10);
+            var card = b.Sprite(cards[i].Item1, cards[i].Item2, at: new(DoorX[i], CardY), order: 10);
             TouchButtons.OnRelease(card, selection.Owner, nameof(SelectionObj.Click_On), i + 1);
         }
 
         // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
-        var arrow = b.Sprite("StartArrow", "ui/arrow", DoorX[0], CardY + 1.75f, 20);
+        var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + 1.75f), order: 20);
         arrow.LocalEulerAngles = new Vector3(0, 0, -90);
         arrow.AddComponent<DownArrowEffect>();
-        b.Sprite("StartStar", "ui/ready-star", DoorX[0] + 0.95f, CardY + 1.05f, 21).AddComponent<ReadyEffect>();
+        b.Sprite("StartStar", "ui/ready-star", at: new(DoorX[0] + 0.95f, CardY + 1.05f), order: 21).AddComponent<ReadyEffect>();
 
-        TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", HomeX, HomeY, 30), album.Owner, nameof(AlbumObj.HomeClick));
+        TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", at: new(HomeX, HomeY), order: 30), album.Owner, nameof(AlbumObj.HomeClick));
 
         AlbumContent.Build(b, album);
     }

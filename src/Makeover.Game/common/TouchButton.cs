@@ -6,7 +6,7 @@ using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
-namespace Makeover.Game.App;
+namespace Makeover.Game.Common;
 
 // Field names follow the scene's button settings exactly, lower-case ones included.
 #pragma warning disable IDE1006

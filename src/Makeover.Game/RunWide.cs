@@ -1,4 +1,6 @@
-namespace Makeover.Game.App;
+using Makeover.Game.App;
+using Makeover.Game.Spa;
+namespace Makeover.Game;
 
 /// <summary>
 /// The game's class-wide fields live for one run. Every one of them is reset here, and a new run

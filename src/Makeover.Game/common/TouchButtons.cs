@@ -1,7 +1,7 @@
 using Makeover.Game.App;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Common;
 
 /// <summary>Puts touch buttons on sprite objects, each with the game's soft click on press, slide-off and completed press.</summary>
 public static class TouchButtons

@@ -7,7 +7,7 @@ using Makeover.Platform.Physics;
 using Makeover.Platform.Sprites;
 using Xunit;
 
-namespace Makeover.Tests.App;
+namespace Makeover.Tests.Common;
 
 public sealed class TouchButtonTests
 {
@@ -33,7 +33,7 @@ public sealed class TouchButtonTests
     [Fact]
     public void AColliderOfTheSceneIsKept()
     {
-        var f = new TouchButtonScene((b, button) => b.Collider(button.Owner, 0.5f, 0.5f));
+        var f = new TouchButtonScene((b, button) => b.Collider(button.Owner, size: new(0.5f, 0.5f)));
         f.Step();
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.2f), Assert.Single(f.ButtonObject.GetComponents<BoxCollider>()).Size);
     }
@@ -214,7 +214,7 @@ public sealed class TouchButtonTests
         {
             var cover = b.Empty("Cover");
             cover.LocalPosition = new Vector3(0, 0, coverZ);
-            b.Collider(cover, 1, 1);
+            b.Collider(cover, size: new(1, 1));
         });
         f.Press();
         f.Step(6);

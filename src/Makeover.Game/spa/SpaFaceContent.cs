@@ -1,11 +1,12 @@
 using System.Numerics;
+using Makeover.Game.Common;
 using Makeover.Game.Makeup;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.Spa;
 
 /// <summary>
 /// The character's head in close-up and everything the spa puts on the face: drops, foam, scrub and
@@ -41,7 +42,7 @@ public static class SpaFaceContent
     {
         Layer(b, "HeadBack", "character/head-back", 2);
         Layer(b, "HeadFace", "character/head-face", 3);
-        b.Sprite("Towel", "spa/towel", HeadX, -1.85f, 3);
+        b.Sprite("Towel", "spa/towel", at: new(HeadX, -1.85f), order: 3);
 
         BuildPimples(b);
         BuildHairGroups(b);
@@ -58,7 +59,7 @@ public static class SpaFaceContent
     }
 
     private static SceneObject Layer(SceneBuilder b, string name, string art, int order, SceneObject? parent = null) =>
-        b.Sprite(name, art, HeadX, HeadY, order, parent);
+        b.Sprite(name, art, at: new(HeadX, HeadY), order: order, parent: parent);
 
     private static void Expression(SceneBuilder b, string name, string art, bool shown)
     {
@@ -70,7 +71,7 @@ public static class SpaFaceContent
     {
         var drops = b.Empty("Drops");
         for (int i = 0; i < DropPlaces.Length; i++)
-            Transparent(b.Sprite($"Drop{i + 1}", "spa/drop", DropPlaces[i].X, DropPlaces[i].Y, 7, drops));
+            Transparent(b.Sprite($"Drop{i + 1}", "spa/drop", at: new(DropPlaces[i].X, DropPlaces[i].Y), order: 7, parent: drops));
     }
 
     /// <summary>The foam: hidden bubbles that the washer's touch puts on the face one by one.</summary>
@@ -79,9 +80,9 @@ public static class SpaFaceContent
         var bubbles = b.Empty("Bubbles");
         for (int i = 0; i < BubblePlaces.Length; i++)
         {
-            var bubble = b.Sprite($"Bubble{i + 1}", "spa/bubble", BubblePlaces[i].X, BubblePlaces[i].Y, 8, bubbles);
+            var bubble = b.Sprite($"Bubble{i + 1}", "spa/bubble", at: new(BubblePlaces[i].X, BubblePlaces[i].Y), order: 8, parent: bubbles);
             Transparent(bubble);
-            b.Collider(bubble, 0.3f, 0.3f);
+            b.Collider(bubble, size: new(0.3f, 0.3f));
             bubble.AddComponent<bubblesTrig>();
         }
         // Not a child of "Bubbles": the rinse fades every child of it.
@@ -94,8 +95,8 @@ public static class SpaFaceContent
     {
         for (int i = 0; i < PimplePlaces.Length; i++)
         {
-            var pimple = b.Sprite($"Pimple{i + 1}", "spa/pimple", PimplePlaces[i].X, PimplePlaces[i].Y, 5);
-            b.Collider(pimple, 0.16f, 0.16f);
+            var pimple = b.Sprite($"Pimple{i + 1}", "spa/pimple", at: new(PimplePlaces[i].X, PimplePlaces[i].Y), order: 5);
+            b.Collider(pimple, size: new(0.16f, 0.16f));
             pimple.AddComponent<RigidBody>();
             pimple.AddComponent<PimpleRemov>();
         }
@@ -118,7 +119,7 @@ public static class SpaFaceContent
     private static SceneObject HairGroup(SceneBuilder b, string name, Vector2 centre, Vector2 size)
     {
         var group = b.Empty(name);
-        var collider = b.Collider(group, size.X, size.Y);
+        var collider = b.Collider(group, size: new(size.X, size.Y));
         collider.Center = new Vector3(centre, 0);
         group.AddComponent<TweezerCol>();
         return group;
@@ -126,7 +127,7 @@ public static class SpaFaceContent
 
     private static void Tuft(SceneBuilder b, SceneObject group, string art, float x, float y, bool mirrored)
     {
-        var tuft = b.Sprite(group.Name + "Tuft" + (group.ChildCount + 1), art, x, y, 6, group);
+        var tuft = b.Sprite(group.Name + "Tuft" + (group.ChildCount + 1), art, at: new(x, y), order: 6, parent: group);
         if (mirrored) tuft.LocalScale = new Vector3(-1, 1, 1);
     }
 
@@ -160,7 +161,7 @@ public static class SpaFaceContent
         var eyes = b.Empty("EyesCu");
         foreach (var (name, x) in new[] { ("EyeSpotLeft", -0.37f), ("EyeSpotRight", 0.67f) })
         {
-            var spot = b.Sprite(name, "spa/eye-spot", x, 0.12f, 14, eyes);
+            var spot = b.Sprite(name, "spa/eye-spot", at: new(x, 0.12f), order: 14, parent: eyes);
             Transparent(spot);
             spot.AddComponent<HintWhileHolding>().ToolTag = "Cucum";
         }

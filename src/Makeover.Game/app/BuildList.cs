@@ -1,7 +1,8 @@
 using Makeover.Game.App;
+using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 
-namespace Makeover.Game.Scenes;
+namespace Makeover.Game.App;
 
 /// <summary>The scenes of the game in build order: index 0 is the title scene, index 1 the selection scene.</summary>
 public static class BuildList
