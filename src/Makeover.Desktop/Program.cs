@@ -24,14 +24,13 @@ public static class Program
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok)
         {
-            error.WriteLine($"makeover: {parsed.Error}");
-            error.Write(CommandLine.Usage);
+            error.WriteLine($"makeover: {parsed.Error} (see --help)");
             return 2;
         }
         var options = parsed.Options!;
         if (options.ShowHelp)
         {
-            output.Write(CommandLine.Usage);
+            output.Write(CommandLine.Help());
             return 0;
         }
 

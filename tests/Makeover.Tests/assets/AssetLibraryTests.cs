@@ -45,6 +45,23 @@ public sealed class AssetLibraryTests : IDisposable
         Assert.Contains(problems, p => p.Contains(Path.GetFileName(file)));
     }
 
+    [Theory]
+    [InlineData("art/x.svg", "pipe", "art file", "is not a regular file")]
+    [InlineData("art/x.svg", "device", "art file", "is not a regular file")]
+    [InlineData("art/x.svg", "oversize", "art file", "is larger than 4 MiB")]
+    [InlineData("sounds/x.wav", "pipe", "sound file", "is not a regular file")]
+    [InlineData("sounds/x.wav", "oversize", "sound file", "is larger than 32 MiB")]
+    [InlineData("fonts/Quicksand-Bold.ttf", "pipe", "font", "is not a regular file")]
+    public void AnAssetThatIsNoRegularFileOfItsSizeIsReportedByNameAndNeverRead(string file, string kind, string what, string reason)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string path = Path.Combine(_root, file);
+        File.Delete(path);
+        long limit = what switch { "art file" => AssetFile.MaxArtBytes, "sound file" => AssetFile.MaxSoundBytes, _ => AssetFile.MaxFontBytes };
+        Files.BadFile.Make(kind, path, limit);
+        Assert.Contains(new AssetLibrary(_root).Validate(), problem => problem.StartsWith($"{what} {path} {reason}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AMissingSpriteThrowsWithTheFileName()
     {

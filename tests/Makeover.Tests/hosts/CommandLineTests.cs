@@ -19,7 +19,10 @@ public sealed class CommandLineTests
             new[] { "--data-dir", "/tmp/d", "--record", "r.json", "--replay", "p.json", "--dump", "d.json", "--screenshot", "s.png" },
             new RunOptions { DataDirectory = "/tmp/d", RecordPath = "r.json", ReplayPath = "p.json", DumpPath = "d.json", ScreenshotPath = "s.png" }
         },
+        // The POSIX form with an equals sign.
+        { new[] { "--frames=10", "--scene=4Spa" }, new RunOptions { Frames = 10, Scene = "4Spa" } },
         { new[] { "--help" }, new RunOptions { ShowHelp = true } },
+        { new[] { "-h" }, new RunOptions { ShowHelp = true } },
         // Help wins over everything else on the line, a bad option included.
         { new[] { "--bogus", "--help" }, new RunOptions { ShowHelp = true } },
     };
@@ -34,11 +37,11 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("unknown option --bogus", "--bogus")]
-    [InlineData("unknown option -h", "-h")]
-    [InlineData("unexpected argument", "Title")]
-    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
+    [InlineData("Unrecognized command or argument 'Title'", "Title")]
+    [InlineData("Required argument missing for option: '--frames'", "--frames")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
+    [InlineData("--replay needs a value", "--replay", "--dump", "d.json")]
     [InlineData("--dump needs a value", "--dump", "")]
     [InlineData("whole number of frames", "--frames", "ten")]
     [InlineData("whole number of frames", "--frames", "-1")]
@@ -49,8 +52,9 @@ public sealed class CommandLineTests
     [InlineData("seconds above 0", "--dt", "NaN")]
     [InlineData("seconds above 0", "--dt", "0,5")]
     [InlineData("--seed needs a whole number", "--seed", "3000000000")]
-    [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
-    [InlineData("--headless is given twice", "--headless", "--headless")]
+    [InlineData("'--seed' expects a single argument but 2 were provided", "--seed", "1", "--seed", "2")]
+    // A response file would be read from any path: "@FILE" is an argument like any other.
+    [InlineData("Unrecognized command or argument '@/etc/passwd'", "@/etc/passwd")]
     public void BadLinesSayWhatIsWrong(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -58,10 +62,23 @@ public sealed class CommandLineTests
         Assert.Contains(message, result.Error);
     }
 
-    [Fact]
-    public void TheUsageNamesEveryOption()
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--scene", "--bogus")]
+    public void AHugeValueIsShownShortenedInItsMessage(params string[] before)
     {
+        var huge = new string('9', 100_000);
+        var result = CommandLine.Parse(before.Append(huge).ToArray());
+        Assert.Contains(MessageValue.Short(huge), result.Error);
+        Assert.True(result.Error!.Length < 300, result.Error);
+    }
+
+    [Fact]
+    public void TheHelpNamesEveryOption()
+    {
+        string help = CommandLine.Help();
         foreach (var option in new[] { "--headless", "--scene", "--frames", "--dt", "--seed", "--data-dir", "--record", "--replay", "--dump", "--screenshot", "--help" })
-            Assert.Contains(option, CommandLine.Usage);
+            Assert.Contains(option, help);
+        Assert.DoesNotContain("--version", help);
     }
 }

@@ -22,7 +22,7 @@ public sealed class ProgramTests
     {
         var (code, output, error) = Run(GameAssets, "--help");
         Assert.Equal(0, code);
-        Assert.Equal(CommandLine.Usage, output);
+        Assert.Equal(CommandLine.Help(), output);
         Assert.Empty(error);
     }
 
@@ -30,13 +30,12 @@ public sealed class ProgramTests
     [InlineData("--bogus")]
     [InlineData("--frames", "many")]
     [InlineData("--headless", "--dt")]
-    public void ABadOptionPrintsTheReasonAndTheUsageToStandardErrorWithCode2(params string[] args)
+    public void ABadOptionPrintsOneLineWithTheReasonToStandardErrorWithCode2(params string[] args)
     {
         var (code, output, error) = Run(GameAssets, args);
         Assert.Equal(2, code);
         Assert.Empty(output);
-        Assert.StartsWith("makeover: ", error);
-        Assert.Contains(CommandLine.Usage, error);
+        Assert.Equal($"makeover: {CommandLine.Parse(args).Error} (see --help){Environment.NewLine}", error);
     }
 
     [Theory]
