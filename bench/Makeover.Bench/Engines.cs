@@ -9,10 +9,11 @@ namespace Makeover.Bench;
 /// <summary>The engines the benchmarks run: the game's, with the stress scene added to its build list.</summary>
 public static class Engines
 {
-    public static SceneEngine Game(bool window)
+    public static SceneEngine Game(bool window, string? dataDirectory = null)
     {
         var engine = MakeoverGame.Create(new EngineOptions
         {
+            DataDirectory = dataDirectory,
             EchoLog = false,
             Audio = window ? new RaylibAudio(TextWriter.Null) : new SilentAudio(),
             Renderer = new SkiaSceneRenderer(),

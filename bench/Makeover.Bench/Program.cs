@@ -6,6 +6,8 @@
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
 //   spa [FILE]   the spa's recorded play-through: headless frame cost (target: median at most 0.5 ms)
 //                and in the window at 1440 x 960 under DISPLAY (target: at least 60 fps throughout)
+//   photo        a 1920 x 1080 photo's render, encode and write times; in the window the longest frame of the
+//                capture (target: at most 33 ms) and as the hub opens with five photos (target: at most 50 ms)
 //   shell [FILE] the newcomer's recorded run through the shell, per scene visit: headless frame cost, and
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
@@ -50,12 +52,14 @@ switch (args)
         return SpaBench.Run(SpaBench.DefaultRecording);
     case ["spa", var recording]:
         return SpaBench.Run(recording);
+    case ["photo"]:
+        return PhotoBench.Run();
     case ["shell"]:
         return ShellBench.Run(ShellBench.DefaultRecording);
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | shell [RECORDING]");
         return 2;
 }
 

@@ -42,17 +42,17 @@ public static class PhotoLayout
     public static readonly float[] PoseButtonY = [1.45f, 0.25f, -0.95f];
 
     /// <summary>The looks of her arms, the first of each list being how she stands in the wardrobe.</summary>
-    public static readonly IReadOnlyList<string> LeftArmLooks = ["ArmLeftDown", "ArmLeftWave", "ArmLeftHip"];
-    public static readonly IReadOnlyList<string> RightArmLooks = ["ArmRightDown", "ArmRightWave", "ArmRightHip"];
+    public static readonly IReadOnlyList<string> LeftArmLooks = ["LeftArmDown", "LeftArmWave", "LeftArmHip"];
+    public static readonly IReadOnlyList<string> RightArmLooks = ["RightArmDown", "RightArmWave", "RightArmHip"];
 
     /// <summary>A pose: its button, the props that come with it, her arms, and how far she leaves the floor.</summary>
     public sealed record PoseRow(string Name, string ButtonArt, string PropArt, Vector2 PropPlace, int PropOrder, string LeftArm, string RightArm, float Lift);
 
     public static readonly IReadOnlyList<PoseRow> PoseRows =
     [
-        new("Pose1", "photo/pose-1", "photo/prop-hearts", new(1.25f, 1.55f), FrontPropOrder, "ArmLeftDown", "ArmRightWave", 0),
-        new("Pose2", "photo/pose-2", "photo/prop-sparkles", new(0f, -0.6f), FloorPropOrder, "ArmLeftHip", "ArmRightHip", 0),
-        new("Pose3", "photo/pose-3", "photo/prop-confetti", new(0f, -0.3f), FrontPropOrder, "ArmLeftWave", "ArmRightWave", 0.35f),
+        new("Pose1", "photo/pose-1", "photo/prop-hearts", new(1.25f, 1.55f), FrontPropOrder, "LeftArmDown", "RightArmWave", 0),
+        new("Pose2", "photo/pose-2", "photo/prop-sparkles", new(0f, -0.6f), FloorPropOrder, "LeftArmHip", "RightArmHip", 0),
+        new("Pose3", "photo/pose-3", "photo/prop-confetti", new(0f, -0.3f), FrontPropOrder, "LeftArmWave", "RightArmWave", 0.35f),
     ];
 
 

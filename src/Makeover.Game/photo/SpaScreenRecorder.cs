@@ -38,7 +38,7 @@ public sealed class SpaScreenRecorder : Component
     private Camera? myCamera;
     private OffscreenImage? photoTexture;
 
-    /// <summary>The last picture taken, once its pixels are ready.</summary>
+    /// <summary>The picture that the last photo showed jumping up, once its pixels are ready.</summary>
     public OffscreenImage? Photo => photoTexture;
 
     protected override void OnStart()
@@ -69,13 +69,23 @@ public sealed class SpaScreenRecorder : Component
         var log = Engine.Log;
         var jobs = Engine.Background;
         var chosenFormat = format;
-        jobs.Run("Taking the photo", () => renderer.Render(view, width, height), image =>
+        jobs.Run("Taking the photo", () => Render(renderer, view, width, height, codec), shot =>
         {
-            if (path != null) jobs.Run($"Writing the photo {path}", () => Write(path, image, chosenFormat, codec, log));
+            if (path != null) jobs.Run($"Writing the photo {path}", () => Write(path, shot.Photo, chosenFormat, codec, log));
             if (Owner.IsDestroyed) return;
-            photoTexture = image;
-            ScreenShotEffect();
+            photoTexture = shot.Shown;
+            ScreenShotEffect(shot.Photo.Width / (float)shot.Shown.Width);
         });
+    }
+
+    /// <summary>
+    /// The photo, and the picture that jumps up on screen: the same pixels at half size, which is as large
+    /// as the jump shows it on the design screen and a quarter of the upload for the window.
+    /// </summary>
+    private static (OffscreenImage Photo, OffscreenImage Shown) Render(IOffscreenRenderer renderer, ViewSnapshot view, int width, int height, IImageCodec? codec)
+    {
+        var photo = renderer.Render(view, width, height);
+        return (photo, codec?.ShrinkToFit(photo, Math.Max(1, width / 2), Math.Max(1, height / 2)) ?? photo);
     }
 
     /// <summary>The next photo file; null when the run keeps no files (nothing is written then).</summary>
@@ -113,12 +123,15 @@ public sealed class SpaScreenRecorder : Component
         return body.Length;
     }
 
-    /// <summary>The picture jumps twice in place in front of everything, then shrinks away.</summary>
-    private void ScreenShotEffect()
+    /// <summary>
+    /// The picture jumps twice in place in front of everything, then shrinks away. It shows at half the
+    /// photo's size; <paramref name="shrunk"/> is how many photo pixels each of its own pixels stands for.
+    /// </summary>
+    private void ScreenShotEffect(float shrunk)
     {
         var effect = Engine.CreateObject("ScreenShotEffect");
         effect.LocalPosition = new Vector3(0, -0.42f, 0);
-        effect.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        effect.LocalScale = new Vector3(0.5f * shrunk, 0.5f * shrunk, 1);
         var renderer = effect.AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.FromImage("photo", photoTexture!);
         renderer.SortingOrder = 1000;

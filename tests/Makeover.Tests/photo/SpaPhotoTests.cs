@@ -50,8 +50,8 @@ public sealed class SpaPhotoTests : IDisposable
 
         Assert.Equal(sparkles + 2, _audio.PlayCount("sparkle"));
         Assert.Equal([false, true, false], new[] { "Pose1", "Pose2", "Pose3" }.Select(p => run.Find(p).ActiveSelf));
-        Assert.True(run.Find("ArmLeftHip").ActiveSelf && run.Find("ArmRightHip").ActiveSelf);
-        Assert.False(run.Find("ArmRightWave").ActiveSelf || run.Find("ArmLeftDown").ActiveSelf);
+        Assert.True(run.Find("LeftArmHip").ActiveSelf && run.Find("RightArmHip").ActiveSelf);
+        Assert.False(run.Find("RightArmWave").ActiveSelf || run.Find("LeftArmDown").ActiveSelf);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class SpaPhotoTests : IDisposable
         Assert.True(character.LocalPosition.Y > floor.Y);
         Photo(run).Pose_Click(1);
         Assert.Equal(floor, character.LocalPosition);
-        Assert.True(run.Find("ArmRightWave").ActiveSelf && run.Find("ArmLeftDown").ActiveSelf);
+        Assert.True(run.Find("RightArmWave").ActiveSelf && run.Find("LeftArmDown").ActiveSelf);
     }
 
     [Fact]
