@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game.DressUp;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 
@@ -14,7 +15,7 @@ public static class BuildList
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.Spa, SpaScene.Build),
         new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
-        new(SceneNames.DressUp, StandInScenes.Showing("shell/wardrobe-bg", "Wardrobe")),
+        new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
         new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
     };

@@ -12,16 +12,21 @@ public sealed class ReadyEffect : Component
 {
     private const float Half = 0.2f;
 
+    // Made once and looped, so that blinking allocates nothing.
+    private static readonly Wait HalfWait = Wait.Seconds(Half);
+
     protected override void OnStart() => StartSequence(readyEff());
 
     public IEnumerator readyEff()
     {
         var sprite = Owner.GetComponent<SpriteRenderer>()!;
-        yield return Wait.Seconds(Half);
-        sprite.Color = Color4.White;
-        yield return Wait.Seconds(Half);
-        sprite.Color = Color4.Clear;
-        // Each blink hands over to the next one, so exactly one runs at a time.
-        StartSequence(readyEff());
+        yield return HalfWait;
+        while (true)
+        {
+            sprite.Color = Color4.White;
+            yield return HalfWait;
+            sprite.Color = Color4.Clear;
+            yield return HalfWait;
+        }
     }
 }

@@ -21,10 +21,17 @@ public sealed class BlinkEffect : Component
     public IEnumerator blinkEffect()
     {
         var lids = Owner.GetComponent<SpriteRenderer>()!;
-        lids.Color = Color4.White.WithAlpha(0);
-        yield return Wait.Seconds(Engine.Random.Range(0f, 1f));
-        lids.Color = Color4.White;
-        yield return Wait.Seconds(Engine.Random.Range(0f, 1f));
-        StartSequence(blinkEffect());
+        double due = 0;
+        // One wait made at the start and a loop instead of a fresh sequence per blink: blinking allocates nothing.
+        var untilDue = Wait.Until(() => Time.TimeSinceStart >= due);
+        while (true)
+        {
+            lids.Color = Color4.White.WithAlpha(0);
+            due = Time.TimeSinceStart + Engine.Random.Range(0f, 1f);
+            yield return untilDue;
+            lids.Color = Color4.White;
+            due = Time.TimeSinceStart + Engine.Random.Range(0f, 1f);
+            yield return untilDue;
+        }
     }
 }

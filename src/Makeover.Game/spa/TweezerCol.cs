@@ -37,16 +37,19 @@ public sealed class TweezerCol : Component, IContactHandler
         if (SpaObj.Twee != Goal) return;
         SideExit.Of(other.Owner);
         CompletionBurst.Play(Engine);
-        var mask = Find("Mask")!;
-        Jump.InPlace(mask, 1, 0.5f, () =>
-        {
-            mask.AddComponent<SpaDrag>();
-            mask.AddComponent<ScaleBtnEffect>();
-        });
+        BringMask(Find("Mask")!);
         var faceMask = Find("FaceMask")!;
         faceMask.GetChild(0).SetActive(true);
         faceMask.GetChild(1).SetActive(true);
         SpaFace.RestartBlink(Engine);
         SpaFace.Happy(Engine);
     }
+
+    // Apart, so that the closure is made only here and not at every contact step.
+    private static void BringMask(SceneObject mask) =>
+        Jump.InPlace(mask, 1, 0.5f, () =>
+        {
+            mask.AddComponent<SpaDrag>();
+            mask.AddComponent<ScaleBtnEffect>();
+        });
 }

@@ -31,12 +31,15 @@ public sealed class bubblesTrig : Component, IContactHandler
         if (SpaObj.c != Goal) return;
         CompletionBurst.Play(Engine);
         SideExit.Of(other.Owner);
-        var shower = Find("Shower")!;
+        BringShower(Find("Shower")!);
+        SpaFace.RestartBlink(Engine);
+    }
+
+    // Apart, so that the closure is made only here and not at every contact step.
+    private static void BringShower(SceneObject shower) =>
         Jump.To(shower, 2.16f, 0.17f, 1, 0.5f, () =>
         {
             shower.AddComponent<SpaDrag>();
             shower.AddComponent<selectEffect>();
         });
-        SpaFace.RestartBlink(Engine);
-    }
 }

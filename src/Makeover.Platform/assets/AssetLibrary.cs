@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Xml;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Rendering;
@@ -19,6 +20,9 @@ public sealed class AssetLibrary
     public string Root { get; }
     public string FontPath => Path.Combine(Root, "fonts", "Quicksand-Bold.ttf");
 
+    /// <summary>The build's list of the art it copied: one "SHA-256 PATH" line per file, PATH below art/.</summary>
+    public string ArtHashesPath => Path.Combine(Root, "art-hashes.txt");
+
     /// <summary>The assets folder shipped next to the program.</summary>
     public static AssetLibrary NextToProgram() => new(Path.Combine(AppContext.BaseDirectory, "assets"));
 
@@ -38,8 +42,13 @@ public sealed class AssetLibrary
         return _clips[key] = new AudioClip(key, SoundPath(key), WavInfo.ReadDuration(SoundPath(key)));
     }
 
-    /// <summary>Checks every art, sound and font file; returns one message per broken file.</summary>
-    public List<string> Validate()
+    /// <summary>
+    /// Checks every art, sound and font file; returns one message per broken file. An art file that is
+    /// byte for byte the one the build listed is not read again (the tests read each of them in full).
+    /// </summary>
+    public List<string> Validate() => Validate(trustBuiltArt: true);
+
+    internal List<string> Validate(bool trustBuiltArt)
     {
         var problems = new List<string>();
         try
@@ -50,9 +59,16 @@ public sealed class AssetLibrary
         {
             problems.Add(e.Message);
         }
+        var built = trustBuiltArt ? BuiltArtHashes() : new Dictionary<string, string>();
+        var artFolder = Path.Combine(Root, "art");
         foreach (var (folder, pattern, check) in new (string, string, Action<string>)[]
                  {
-                     ("art", "*.svg", f => { ReadSvgSize(f); CheckWellFormed(f); }),
+                     ("art", "*.svg", f =>
+                     {
+                         if (built.TryGetValue(Path.GetRelativePath(artFolder, f).Replace('\\', '/'), out var hash) && hash == Sha256(f)) return;
+                         ReadSvgSize(f);
+                         CheckWellFormed(f);
+                     }),
                      ("sounds", "*.wav", f => WavInfo.ReadDuration(f)),
                  })
         {
@@ -66,6 +82,19 @@ public sealed class AssetLibrary
         }
         return problems;
     }
+
+    /// <summary>The build's hashes by path below art/ (none when the list is missing).</summary>
+    internal Dictionary<string, string> BuiltArtHashes()
+    {
+        var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(ArtHashesPath)) return hashes;
+        foreach (var line in File.ReadLines(ArtHashesPath))
+            if (line.Split(' ', 2) is [var hash, var path]) hashes[path.Replace('\\', '/')] = hash.ToUpperInvariant();
+        return hashes;
+    }
+
+    private static string Sha256(string path) =>
+        Convert.ToHexString(SHA256.HashData(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes)));
 
     /// <summary>The size in design pixels from the root element's width and height, else its viewBox.</summary>
     public static (float Width, float Height) ReadSvgSize(string path)

@@ -77,9 +77,10 @@ public sealed class SceneEngine
         get
         {
             Camera? first = null;
-            foreach (var c in Lifecycle.All)
+            var all = Lifecycle.All;
+            for (int i = 0; i < all.Count; i++)
             {
-                if (c is not Camera { Enabled: true } cam || cam.RemovePending || cam.Destroyed || !cam.Owner.ActiveInHierarchy) continue;
+                if (all[i] is not Camera { Enabled: true } cam || cam.RemovePending || cam.Destroyed || !cam.Owner.ActiveInHierarchy) continue;
                 if (cam.Owner.Tag == "MainCamera") return cam;
                 first ??= cam;
             }

@@ -28,6 +28,9 @@ public sealed class PointerRouter
     public bool PressTakenByUi { get; private set; }
 
     private Ui.UiButton? _heldButton;
+    private readonly List<Component> _handlers = new();
+
+    private enum Step { Press, Drag, Release }
 
     internal void Dispatch()
     {
@@ -38,7 +41,7 @@ public sealed class PointerRouter
             _heldButton = Ui.UiButton.TopmostAt(_engine, input.PointerPosition);
             PressTakenByUi = _heldButton != null;
             Held = PressTakenByUi ? null : Pick(input.PointerPosition);
-            if (Held != null) Send(h => h.OnPointerPress(input.PointerPosition));
+            if (Held != null) Send(Step.Press, input.PointerPosition);
         }
         if (_heldButton != null && !input.PointerHeld)
         {
@@ -50,20 +53,29 @@ public sealed class PointerRouter
         if (Held == null) return;
         if (input.PointerHeld)
         {
-            Send(h => h.OnPointerDrag(input.PointerPosition));
+            Send(Step.Drag, input.PointerPosition);
         }
         else
         {
-            Send(h => h.OnPointerRelease(input.PointerPosition));
+            Send(Step.Release, input.PointerPosition);
             Held = null;
         }
     }
 
-    private void Send(Action<IPointerHandler> step)
+    /// <summary>One step to the held object's handlers as they are now (handlers may add or remove components).</summary>
+    private void Send(Step step, System.Numerics.Vector2 at)
     {
         if (Held == null) return;
-        foreach (var c in Held.Components.ToArray())
-            if (c is IPointerHandler handler && c.IsActiveAndEnabled) step(handler);
+        _handlers.Clear();
+        _handlers.AddRange(Held.Components);
+        foreach (var c in _handlers)
+        {
+            if (c is not IPointerHandler handler || !c.IsActiveAndEnabled) continue;
+            if (step == Step.Press) handler.OnPointerPress(at);
+            else if (step == Step.Drag) handler.OnPointerDrag(at);
+            else handler.OnPointerRelease(at);
+        }
+        _handlers.Clear();
     }
 
     private SceneObject? Pick(System.Numerics.Vector2 screen)

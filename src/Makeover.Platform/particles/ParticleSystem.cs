@@ -115,19 +115,20 @@ public sealed class ParticleSystem : Component
         });
     }
 
-    /// <summary>The live particles as sprites: they pop in, then shrink and fade out over their last third.</summary>
-    internal IEnumerable<DrawItem> DrawItems()
+    /// <summary>
+    /// A live particle (index 0 to <see cref="LiveCount"/>) as a sprite: particles pop in, then shrink
+    /// and fade out over their last third.
+    /// </summary>
+    internal DrawItem DrawItem(int index)
     {
-        foreach (var p in _particles)
-        {
-            float t = p.Age / p.Life;
-            float grow = MathF.Min(1, t * 8);
-            float fade = t < 0.66f ? 1 : (1 - t) / 0.34f;
-            float s = p.Size * grow * (0.6f + 0.4f * fade);
-            var m = Matrix3x2.CreateScale(p.Sprite.Width * s, p.Sprite.Height * s)
-                    * Matrix3x2.CreateRotation(p.Angle * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(p.Position);
-            yield return new DrawItem(p.Sprite, null, m, p.Color with { A = p.Color.A * fade }, new RectangleF(0, 0, 1, 1), false);
-        }
+        var p = _particles[index];
+        float t = p.Age / p.Life;
+        float grow = MathF.Min(1, t * 8);
+        float fade = t < 0.66f ? 1 : (1 - t) / 0.34f;
+        float s = p.Size * grow * (0.6f + 0.4f * fade);
+        var m = Matrix3x2.CreateScale(p.Sprite.Width * s, p.Sprite.Height * s)
+                * Matrix3x2.CreateRotation(p.Angle * MathF.PI / 180f)
+                * Matrix3x2.CreateTranslation(p.Position);
+        return new DrawItem(p.Sprite, null, m, p.Color with { A = p.Color.A * fade }, new RectangleF(0, 0, 1, 1), false);
     }
 }

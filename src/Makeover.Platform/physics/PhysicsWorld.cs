@@ -54,17 +54,18 @@ public sealed class PhysicsWorld
     {
         StepCount++;
         _entries.Clear();
-        foreach (var c in _engine.Lifecycle.All)
+        var all = _engine.Lifecycle.All;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (c is RigidBody body && body.UseGravity && body.IsActiveAndEnabled)
+            if (all[i] is RigidBody body && body.UseGravity && body.IsActiveAndEnabled)
             {
                 body.Velocity += Gravity * Time.FixedStep;
                 body.Owner.Position += body.Velocity * Time.FixedStep;
             }
         }
-        foreach (var c in _engine.Lifecycle.All)
+        for (int i = 0; i < all.Count; i++)
         {
-            if (c is not BoxCollider collider || !collider.IsLive) continue;
+            if (all[i] is not BoxCollider collider || !collider.IsLive) continue;
             var (min, max) = collider.WorldBounds();
             _entries.Add(new Entry
             {

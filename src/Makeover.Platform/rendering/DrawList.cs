@@ -14,15 +14,29 @@ public static class DrawList
 {
     private readonly record struct Entry(int Layer, int Order, long Sequence, int Sub, DrawItem Item);
 
-    // Reused from frame to frame so that drawing a scene allocates next to nothing.
+    // Reused from frame to frame so that drawing a scene allocates nothing.
     [ThreadStatic] private static List<Entry>? _entries;
+    [ThreadStatic] private static List<DrawItem>? _items;
+    [ThreadStatic] private static List<Ui.Canvas>? _canvases;
 
+    private static readonly Comparison<Entry> BackToFront = (a, b) =>
+    {
+        int k = a.Layer.CompareTo(b.Layer);
+        if (k == 0) k = a.Order.CompareTo(b.Order);
+        if (k == 0) k = a.Sequence.CompareTo(b.Sequence);
+        if (k == 0) k = a.Sub.CompareTo(b.Sub);
+        return k;
+    };
+
+    /// <summary>What the engine shows now, back to front. The list is this thread's own and is refilled by its next call.</summary>
     public static List<DrawItem> Collect(SceneEngine engine)
     {
         var entries = _entries ??= new List<Entry>();
         entries.Clear();
-        foreach (var c in engine.Lifecycle.All)
+        var all = engine.Lifecycle.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {
@@ -36,23 +50,21 @@ public static class DrawList
                         new DrawItem(null, t, c.Owner.LocalToWorld, t.Color, new RectangleF(0, 0, 1, 1), false)));
                     break;
                 case Particles.ParticleSystem p:
-                    int sub = 1;
-                    foreach (var item in p.DrawItems()) entries.Add(new Entry(p.SortingLayer, p.SortingOrder, c.Owner.CreationIndex, sub++, item));
+                    for (int k = 0; k < p.LiveCount; k++)
+                        entries.Add(new Entry(p.SortingLayer, p.SortingOrder, c.Owner.CreationIndex, k + 1, p.DrawItem(k)));
                     break;
             }
         }
-        entries.Sort((a, b) =>
-        {
-            int k = a.Layer.CompareTo(b.Layer);
-            if (k == 0) k = a.Order.CompareTo(b.Order);
-            if (k == 0) k = a.Sequence.CompareTo(b.Sequence);
-            if (k == 0) k = a.Sub.CompareTo(b.Sub);
-            return k;
-        });
-        var items = new List<DrawItem>(entries.Count);
+        entries.Sort(BackToFront);
+        var items = _items ??= new List<DrawItem>();
+        items.Clear();
         foreach (var e in entries) items.Add(e.Item);
         if (engine.MainCamera is { } camera)
-            foreach (var canvas in Ui.Canvas.InDrawOrder(engine)) items.AddRange(canvas.DrawItems(camera));
+        {
+            var canvases = _canvases ??= new List<Ui.Canvas>();
+            Ui.Canvas.InDrawOrder(engine, canvases);
+            foreach (var canvas in canvases) canvas.AddDrawItems(camera, items);
+        }
         return items;
     }
 }

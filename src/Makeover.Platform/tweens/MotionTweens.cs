@@ -13,8 +13,14 @@ public sealed class MotionTweens
     private readonly SceneEngine _engine;
     private readonly List<MotionTween> _tweens = new();
     private readonly List<MotionTween> _landed = new();
+    private readonly List<MotionTween> _completing = new();
+    private readonly Predicate<MotionTween> _ended;
 
-    internal MotionTweens(SceneEngine engine) => _engine = engine;
+    internal MotionTweens(SceneEngine engine)
+    {
+        _engine = engine;
+        _ended = t => Gone(t.Target) || _landed.Contains(t); // made once: a frame allocates nothing
+    }
 
     /// <summary>Moves the world position, or the local position when <see cref="Motion.Local"/> is set.</summary>
     public void MoveTo(SceneObject target, Motion motion) => Start(target, MotionKind.Move, motion);
@@ -47,10 +53,11 @@ public sealed class MotionTweens
             if (!tween.Paused && !Gone(tween.Target) && tween.Step(deltaTime)) _landed.Add(tween);
         // Tweens of a destroyed object end silently; they belong to the object, so inactive objects and
         // removed components do not end them.
-        _tweens.RemoveAll(t => Gone(t.Target) || _landed.Contains(t));
-        var landed = _landed.ToArray();
+        _tweens.RemoveAll(_ended);
+        _completing.AddRange(_landed);
         _landed.Clear();
-        foreach (var tween in landed) tween.Complete();
+        foreach (var tween in _completing) tween.Complete();
+        _completing.Clear();
     }
 
     private void Start(SceneObject target, MotionKind kind, Motion motion)

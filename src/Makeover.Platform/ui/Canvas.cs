@@ -14,10 +14,24 @@ public sealed class Canvas : Component
 {
     public int SortingOrder { get; set; }
 
-    /// <summary>The live canvases from the back one to the front one (equal orders: the one created last on top).</summary>
-    public static IEnumerable<Canvas> InDrawOrder(SceneEngine engine) =>
-        engine.Lifecycle.All.OfType<Canvas>().Where(c => c.IsActiveAndEnabled)
-            .OrderBy(c => c.SortingOrder).ThenBy(c => c.Owner.CreationIndex).ToList();
+    /// <summary>
+    /// Fills the list with the live canvases from the back one to the front one (equal orders: the one
+    /// created last on top). Filling the caller's list lets drawing reuse one from frame to frame.
+    /// </summary>
+    public static void InDrawOrder(SceneEngine engine, List<Canvas> canvases)
+    {
+        canvases.Clear();
+        var all = engine.Lifecycle.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Canvas { IsActiveAndEnabled: true } canvas) canvases.Add(canvas);
+        canvases.Sort(BackToFront);
+    }
+
+    private static readonly Comparison<Canvas> BackToFront = (a, b) =>
+    {
+        int k = a.SortingOrder.CompareTo(b.SortingOrder);
+        return k != 0 ? k : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
+    };
 
     /// <summary>The active objects below the canvas in drawing order.</summary>
     public IEnumerable<SceneObject> Elements() =>
@@ -42,19 +56,31 @@ public sealed class Canvas : Component
                * Matrix3x2.CreateTranslation(eye.X, eye.Y);
     }
 
-    /// <summary>What the canvas shows, mapped into the world for a camera.</summary>
-    internal IEnumerable<DrawItem> DrawItems(Camera camera)
+    /// <summary>Adds what the canvas shows, mapped into the world for a camera, in the order of <see cref="Elements"/>.</summary>
+    internal void AddDrawItems(Camera camera, List<DrawItem> items)
     {
-        var toWorld = ToWorld(camera);
-        foreach (var element in Elements())
+        if (!Matrix3x2.Invert(Owner.LocalToWorld, out var fromCanvasObject)) fromCanvasObject = Matrix3x2.Identity;
+        AddDrawItemsBelow(Owner, fromCanvasObject * ToWorld(camera), items);
+    }
+
+    // Depth first in child order without iterators; an inactive object's subtree is all inactive.
+    private static void AddDrawItemsBelow(SceneObject parent, Matrix3x2 canvasToWorld, List<DrawItem> items)
+    {
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var transform = ToCanvas(element) * toWorld;
-            foreach (var c in element.Components)
+            var element = children[i];
+            if (!element.ActiveInHierarchy) continue;
+            var transform = element.LocalToWorld * canvasToWorld;
+            var components = element.Components;
+            for (int k = 0; k < components.Count; k++)
             {
+                var c = components[k];
                 if (!c.IsActiveAndEnabled) continue;
-                if (c is UiImage image && image.DrawItem(transform) is { } picture) yield return picture;
-                if (c is UiText text && text.DrawItem(transform) is { } words) yield return words;
+                if (c is UiImage image && image.DrawItem(transform) is { } picture) items.Add(picture);
+                if (c is UiText text && text.DrawItem(transform) is { } words) items.Add(words);
             }
+            AddDrawItemsBelow(element, canvasToWorld, items);
         }
     }
 }

@@ -25,7 +25,9 @@ public sealed class UiButton : Component
     public static UiButton? TopmostAt(SceneEngine engine, Vector2 screen)
     {
         UiButton? top = null;
-        foreach (var canvas in Canvas.InDrawOrder(engine))
+        var canvases = new List<Canvas>();
+        Canvas.InDrawOrder(engine, canvases);
+        foreach (var canvas in canvases)
             foreach (var element in canvas.Elements())
                 if (element.GetComponent<UiButton>() is { } button && button.IsUnder(screen)) top = button;
         return top;

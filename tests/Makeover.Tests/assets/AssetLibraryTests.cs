@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Makeover.Platform.Assets;
 using Xunit;
 
@@ -18,7 +19,36 @@ public sealed class AssetLibraryTests : IDisposable
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
-    public void TheShippedAssetsAreAllSound() => Assert.Empty(AssetLibrary.NextToProgram().Validate());
+    public void TheShippedAssetsAreAllSound() => Assert.Empty(AssetLibrary.NextToProgram().Validate(trustBuiltArt: false));
+
+    [Fact]
+    public void TheBuildListsEveryShippedArtFileWithItsHash()
+    {
+        var shipped = AssetLibrary.NextToProgram();
+        var art = Path.Combine(shipped.Root, "art");
+        var listed = shipped.BuiltArtHashes();
+        foreach (var file in Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories))
+        {
+            var path = Path.GetRelativePath(art, file).Replace('\\', '/');
+            Assert.True(listed.TryGetValue(path, out var hash), $"{path} is not on the build's list {shipped.ArtHashesPath}");
+            Assert.Equal(Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))), hash);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, true)] // changed since the build: read in full, so the break is found
+    [InlineData(true, false)] // the very file the build listed (and the tests read): not read again
+    public void AnArtFileIsReadInFullUnlessTheBuildListedItsBytes(bool listedAsItIs, bool reported)
+    {
+        const string broken = "<svg width=\"10\" height=\"10\"><rect></svg>";
+        Directory.CreateDirectory(Path.Combine(_root, "art", "spa"));
+        File.WriteAllText(Path.Combine(_root, "art", "spa", "odd.svg"), broken);
+        var listedBytes = listedAsItIs ? broken : "<svg width=\"10\" height=\"10\"/>";
+        var library = new AssetLibrary(_root);
+        File.WriteAllText(library.ArtHashesPath, Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(listedBytes))) + " spa/odd.svg\n");
+
+        Assert.Equal(reported, library.Validate().Any(p => p.Contains("odd.svg")));
+    }
 
     [Theory]
     [InlineData("<svg width=\"120\" height=\"80\"/>", 120, 80)]

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Platform.Engine;
+
+namespace Makeover.Game.DressUp;
+
+/// <summary>
+/// The wardrobe's controller: puts the face carried over from the make-up table on the girl, leads back
+/// to the selection scene on the back key, and carries the dressed girl on to the photo shoot.
+/// Opened straight from the selection scene no face comes along; then she keeps her own plain face.
+/// </summary>
+public sealed class DressUpObj : Component
+{
+    // The carried face's hair and headband would sit over the wardrobe's hairstyles.
+    protected override void OnWake()
+    {
+        Find(DressUpLayout.Bandii)?.SetActive(false);
+        Find(DressUpLayout.Hairii)?.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        Engine.MainCamera!.Aspect = 1.5f;
+        if (Find(DressUpLayout.MakeFace) is { } face)
+        {
+            var place = DressUpLayout.CharacterPlace;
+            face.LocalPosition = new Vector3(place.X, place.Y, 0);
+            face.LocalScale = new Vector3(DressUpLayout.CharacterScale, DressUpLayout.CharacterScale, 1);
+            face.SetParent(Find(DressUpLayout.Characters));
+            // A headless girl is never shown: her own face goes only when the made-up one is on.
+            Find(DressUpLayout.PlainFace)!.SetActive(false);
+        }
+        MobAdsNetwork.instance?.HideBanner();
+    }
+
+    protected override void OnFrame()
+    {
+        Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
+    }
+
+    /// <summary>No bag in the photos; the girl survives the load and goes to the photo shoot.</summary>
+    public void OnNextBtn()
+    {
+        Find(DressUpLayout.Bags)!.SetActive(false);
+        var girl = Find(DressUpLayout.Characters)!;
+        girl.SetParent(null);
+        Engine.Scenes.KeepAcrossLoads(girl);
+        Engine.Scenes.Load(SceneNames.DressUpPhoto);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Game.DressUp;
+using Makeover.Platform.Engine;
+using Makeover.Platform.Hosts;
+using Makeover.Platform.Input;
+using Makeover.Tests.App;
+
+namespace Makeover.Tests.DressUp;
+
+/// <summary>
+/// A fresh run of the game in the wardrobe, with or without the face carried from the make-up table,
+/// a recording audio backend, and a finger that taps buttons where the player sees them.
+/// </summary>
+internal sealed class WardrobeRun
+{
+    private readonly RunSession? _recorder;
+
+    /// <summary>With <paramref name="recordTo"/>, the run's input is recorded as the command line's --record does.</summary>
+    public WardrobeRun(bool withMadeUpFace, string? recordTo = null)
+    {
+        Run = new GameRun(withMadeUpFace ? SceneNames.MakeUp : SceneNames.DressUp, new EngineOptions { Audio = Audio });
+        Run.WithAds();
+        MobAdsNetwork.bannerView = Banner;
+        if (recordTo != null) _recorder = new RunSession(Engine, new RunOptions { Headless = true, FrameTime = GameRun.Frame, RecordPath = recordTo });
+        if (withMadeUpFace) CarriedFace.BuildAndCarry(Engine);
+        Step();
+        if (withMadeUpFace) Step();
+    }
+
+    public GameRun Run { get; }
+    public SceneEngine Engine => Run.Engine;
+    public RecordingAudio Audio { get; } = new();
+    public FakeBanner Banner { get; } = new();
+    public DressUpCanvas Canvas => Run.Get<DressUpCanvas>(DressUpLayout.GridsCanvas);
+
+    public SceneObject Find(string name) => Run.Find(name);
+
+    /// <summary>The items of a category that she wears now.</summary>
+    public string[] Worn(string category) => Find(category).Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToArray();
+
+    public void FinishRecording() => _recorder?.Finish(() => null);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            _recorder?.BeforeFrame();
+            Engine.RunFrame(GameRun.Frame);
+            _recorder?.AfterFrame();
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60 - 1e-3f));
+
+    /// <summary>A finger press and lift on an object, then time for the button to answer and anything it moves to settle.</summary>
+    public void Tap(string name)
+    {
+        var p = Engine.MainCamera!.WorldToScreen(Find(name).Position);
+        Engine.Input.Queue(new InputEvent(InputKind.PointerDown, p.X, p.Y));
+        Step(6);
+        Engine.Input.Queue(new InputEvent(InputKind.PointerUp, p.X, p.Y));
+        StepSeconds(0.5f);
+    }
+}
