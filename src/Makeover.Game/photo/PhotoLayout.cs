@@ -91,7 +91,12 @@ public static class PhotoLayout
     /// <summary>Album pictures are kept no larger than this: a frame shows about 130 window pixels of it.</summary>
     public const int ThumbnailWidth = 480, ThumbnailHeight = 320;
 
-    /// <summary>A photo file larger than this, or declaring more pixels, is not a photo of this game.</summary>
-    public const int MaxPhotoBytes = 32 << 20;
-    public const int MaxPhotoSide = 8192;
+    /// <summary>
+    /// A photo file larger than this, or declaring a longer side or more pixels, is not a photo of this game:
+    /// a photo is at most 1920 x 1080 (or 1080 x 1920), 8 MB even as an uncompressed PNG. So a file that
+    /// claims more is never decoded, and decoding one costs at most the 8 MB of a real photo.
+    /// </summary>
+    public const int MaxPhotoBytes = 16 << 20;
+    public const int MaxPhotoSide = 1920;
+    public const long MaxPhotoPixels = 1920 * 1080;
 }

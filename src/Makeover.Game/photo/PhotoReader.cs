@@ -15,7 +15,8 @@ public static class PhotoReader
     {
         var bytes = ReadBounded(path, PhotoLayout.MaxPhotoBytes);
         if (bytes == null || codec.ReadSize(bytes) is not { } size) return null;
-        if (size.Width <= 0 || size.Height <= 0 || size.Width > PhotoLayout.MaxPhotoSide || size.Height > PhotoLayout.MaxPhotoSide) return null;
+        if (size.Width <= 0 || size.Height <= 0 || size.Width > PhotoLayout.MaxPhotoSide || size.Height > PhotoLayout.MaxPhotoSide
+            || (long)size.Width * size.Height > PhotoLayout.MaxPhotoPixels) return null;
         var image = codec.Decode(bytes);
         return image == null ? null : codec.ShrinkToFit(image, PhotoLayout.ThumbnailWidth, PhotoLayout.ThumbnailHeight);
     }

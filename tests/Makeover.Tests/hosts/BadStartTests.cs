@@ -24,6 +24,8 @@ public sealed class BadStartTests
     [InlineData("data", "file", "data folder DIR/bad is a file")]
     [InlineData("data", "below a file", "data folder DIR/bad/makeover cannot be made: DIR/bad is a file")]
     [InlineData("data", "locked", "another game is already running on the data folder DIR/bad")]
+    // The window's start is refused before it looks for a display.
+    [InlineData("window", "locked", "another game is already running on the data folder DIR/bad")]
     public async Task ABadReplayOrDataFolderStopsTheStartAtOnceWithOneLine(string option, string kind, string message)
     {
         if (OperatingSystem.IsWindows()) return;
@@ -37,9 +39,13 @@ public sealed class BadStartTests
             case "locked": Directory.CreateDirectory(bad); held = FolderLock.Take(bad); break;
             default: BadFile.Make(kind, bad, InputRecording.MaxFileBytes); break;
         }
-        string[] args = option == "replay"
-            ? new[] { "--headless", "--replay", bad, "--data-dir", data }
-            : new[] { "--headless", "--frames", "1", "--data-dir", kind == "below a file" ? Path.Combine(bad, "makeover") : bad };
+        string dataDirectory = kind == "below a file" ? Path.Combine(bad, "makeover") : bad;
+        string[] args = option switch
+        {
+            "replay" => ["--headless", "--replay", bad, "--data-dir", data],
+            "window" => ["--frames", "1", "--data-dir", dataDirectory],
+            _ => ["--headless", "--frames", "1", "--data-dir", dataDirectory],
+        };
 
         using (held)
         {

@@ -68,6 +68,8 @@ public sealed class AlbumObjTests : IDisposable
         { "text", "not a picture"u8.ToArray() },
         { "empty", [] },
         { "declares 30000 x 30000", PngDeclaring(30000, 30000) },
+        // A whole, readable picture, but larger than any photo the game takes: it is never decoded.
+        { "a real 1920 x 1920 picture", new SkiaImageCodec().Encode(new OffscreenImage(1920, 1920, new byte[1920 * 1920 * 4]), ImageFormat.Png) },
     };
 
     [Theory]
