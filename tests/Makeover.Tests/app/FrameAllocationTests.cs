@@ -1,5 +1,5 @@
 using Makeover.Game;
-using Makeover.Game.Scenes;
+using Makeover.Game.App;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Xunit;
