@@ -8,6 +8,9 @@
 //                and in the window at 1440 x 960 under DISPLAY (target: at least 60 fps throughout)
 //   photo        a 1920 x 1080 photo's render, encode and write times; in the window the longest frame of the
 //                capture (target: at most 33 ms) and as the hub opens with five photos (target: at most 50 ms)
+//   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
+//                and in the window the frame rate while grids slide (target: at least 60 fps) and the
+//                longest frame just after switching into it and out of it (target: at most 50 ms)
 //   shell [FILE] the newcomer's recorded run through the shell, per scene visit: headless frame cost, and
 //                in the window the frame rate (target: at least 60 fps) and the longest frame just after
 //                the switch into the scene (target: at most 50 ms)
@@ -54,12 +57,16 @@ switch (args)
         return SpaBench.Run(recording);
     case ["photo"]:
         return PhotoBench.Run();
+    case ["wardrobe"]:
+        return WardrobeBench.Run(WardrobeBench.DefaultRecording);
+    case ["wardrobe", var recording]:
+        return WardrobeBench.Run(recording);
     case ["shell"]:
         return ShellBench.Run(ShellBench.DefaultRecording);
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
         return 2;
 }
 

@@ -46,7 +46,7 @@ public static class SpaBench
     }
 
     /// <summary>The same play, begun after some idle frames at 60 per second.</summary>
-    private static InputRecording Delayed(InputRecording replay, int idleFrames)
+    internal static InputRecording Delayed(InputRecording replay, int idleFrames)
     {
         var idle = Enumerable.Range(1, idleFrames).Select(n => new RecordedFrame(n, 1 / 60f, null, null));
         var shifted = replay.Frames.Select(f => f with { Frame = f.Frame + idleFrames });

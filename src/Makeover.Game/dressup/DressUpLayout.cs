@@ -142,7 +142,8 @@ public static class DressUpLayout
     public const string FinalParticles = "FinalParticles";
     public const string GridSound = "GridSound", BtnSound = "BtnSound";
     public static readonly Vector2 BurstPlace = new(-2.695f, 0.55f);
-    public static readonly Vector2 NextPlace = new(-1.2f, -2.45f);
+    public static readonly Vector2 NextPlace = new(-1.1f, -2.5f);
+    public const float NextScale = 0.8f;
     public const int NextOrder = 30;
 
     private static ArtPart Part(string art, float x, float y, int order) => new(art, new Vector2(x, y), order);

@@ -24,6 +24,7 @@ public static class DressUpScene
         DressUpGridContent.Build(b);
 
         var next = b.Sprite("NextBtn", "ui/btn-next", at: NextPlace, order: NextOrder);
+        next.LocalScale = new Vector3(NextScale, NextScale, 1);
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller.Owner, nameof(DressUpObj.OnNextBtn));
 

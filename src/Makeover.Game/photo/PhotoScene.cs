@@ -44,7 +44,8 @@ public static class PhotoScene
         button.AddComponent<ScaleBtnEffect>();
         var recorder = button.AddComponent<SpaScreenRecorder>();
         recorder.format = Format.PNG;
-        recorder.hideObjects = [canvas, poseButtons];
+        var guide = ActivityGuide.Build(b);
+        recorder.hideObjects = [canvas, poseButtons, guide.Owner, scene.Engine.Find(ActivityGuide.HintName + "Canvas")!];
     }
 
     /// <summary>The poses under "Poses" and their buttons, which come back as one object to hide from photos.</summary>
