@@ -65,7 +65,7 @@ public sealed class IdleHint : Component
         var at = CanvasPlace(_target!);
         Vector2 tip;
         float press = 1;
-        if (DragTarget(_target) is { } world && ToCanvas(world) is { } goal)
+        if (DragTarget(_target!) is { } world && ToCanvas(world) is { } goal)
         {
             // Rest on the tool, carry it over (eased), rest on the goal.
             float carry = Math.Clamp((t - 0.2f) / 0.55f, 0, 1);

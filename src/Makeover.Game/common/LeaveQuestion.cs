@@ -48,11 +48,8 @@ public sealed class LeaveQuestion : Component
         Shade.SetActive(true);
         Panel.SetActive(true);
         // Screen buttons draw and answer above the world: they rest while the question is up.
-        foreach (var canvas in Canvas.InDrawOrder(Engine))
-        {
-            canvas.Enabled = false;
-            _silenced.Add(canvas);
-        }
+        Canvas.InDrawOrder(Engine, _silenced);
+        foreach (var canvas in _silenced) canvas.Enabled = false;
         Panel.LocalScale = new Vector3(0.2f, 0.2f, 1);
         Engine.Motion.ScaleTo(Panel, new Motion { X = 1, Y = 1, Z = 1, Time = PopTime, Curve = Curve.Spring });
         Cues.Play(Engine, ActivityGuide.OpenCue);
