@@ -17,5 +17,6 @@ public static class RunWide
         MobAdsNetwork.Reset();
         mainmenu.Reset();
         Spa.SpaObj.ResetCounters();
+        Cleaning.CleaningObj.ResetCounters();
     }
 }

@@ -17,6 +17,6 @@ public static class BuildList
         new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
         new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
-        new(SceneNames.Cleaning, StandInScenes.Showing("shell/playground-bg", "Playground")),
+        new(SceneNames.Cleaning, Cleaning.CleaningScene.Build),
     };
 }

@@ -4,7 +4,8 @@ namespace Makeover.Game.App;
 
 /// <summary>
 /// The activity selection: its big buttons call <see cref="Click_On"/> with 1 (spa), 2 (make-up) or
-/// 3 (wardrobe); the back key leads through the loading scene back here.
+/// 3 (wardrobe), the playground card calls <see cref="Playground_Click"/>; the back key leads through the
+/// loading scene back here.
 /// </summary>
 public sealed class SelectionObj : Component
 {
@@ -33,6 +34,13 @@ public sealed class SelectionObj : Component
             case 2: Engine.Scenes.Load(SceneNames.MakeUp); break;
             case 3: Engine.Scenes.Load(SceneNames.DressUp); break;
         }
+        AddGenerater();
+    }
+
+    /// <summary>The playground card: like the other activity cards, it also asks for an interstitial.</summary>
+    public void Playground_Click()
+    {
+        Engine.Scenes.Load(SceneNames.Cleaning);
         AddGenerater();
     }
 

@@ -9,7 +9,7 @@ namespace Makeover.Game.App;
 
 /// <summary>
 /// The activity hub: three big cards in the doorways (spa, make-up, wardrobe) and the album board along
-/// the bottom, with its five frames on the left; its right end (x from 2.7 to 4.4) is kept for the playground card.
+/// the bottom, with its five frames on the left and the playground card at its right end.
 /// </summary>
 public static class SelectionScene
 {
@@ -17,6 +17,9 @@ public static class SelectionScene
 
     /// <summary>Centres of the three doorways of the backdrop.</summary>
     public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
+
+    /// <summary>The playground card stands on the right end of the album board (x from 2.7 to 4.4).</summary>
+    public static readonly Vector2 PlaygroundPlace = new(3.55f, PhotoLayout.AlbumY);
 
     /// <summary>The home button sits in the top left corner, over the end of the bunting.</summary>
     public const float HomeX = -4.22f, HomeY = 2.62f;
@@ -37,6 +40,9 @@ public static class SelectionScene
             var card = b.Sprite(cards[i].Item1, cards[i].Item2, at: new(DoorX[i], CardY), order: 10);
             TouchButtons.OnRelease(card, selection.Owner, nameof(SelectionObj.Click_On), i + 1);
         }
+
+        var playground = b.Sprite("PlaygroundBtn", "shell/card-playground", at: PlaygroundPlace, order: 10);
+        TouchButtons.OnRelease(playground, selection.Owner, nameof(SelectionObj.Playground_Click));
 
         // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
         var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + 1.75f), order: 20);

@@ -11,9 +11,13 @@ namespace Makeover.Game.Common;
 public static class Jump
 {
     /// <summary>Jumps to (x, y, 0) with an arc of the given height; <paramref name="then"/> runs on landing.</summary>
-    public static Tween To(SceneObject obj, float x, float y, float height, float duration, Action? then = null)
+    public static Tween To(SceneObject obj, float x, float y, float height, float duration, Action? then = null) =>
+        To(obj, new Vector2(x, y), height, duration, then);
+
+    /// <summary>Jumps to a place of a layout table, on the scene plane.</summary>
+    public static Tween To(SceneObject obj, Vector2 place, float height, float duration, Action? then = null)
     {
-        var tween = obj.Engine.Fluent.Jump(obj, new Vector3(x, y, 0), height, 1, duration, snap: false).Ease(Curve.Linear);
+        var tween = obj.Engine.Fluent.Jump(obj, new Vector3(place, 0), height, 1, duration, snap: false).Ease(Curve.Linear);
         return then == null ? tween : tween.Then(then);
     }
 

@@ -13,11 +13,11 @@ namespace Makeover.Game.Spa;
 /// </summary>
 public sealed class PimpleRemov : Component, IContactHandler
 {
-    public const int Goal = 3;
+    public static int Goal => SpaLayout.PimplePlaces.Length;
 
     public void OnContactBegin(BoxCollider other)
     {
-        if (other.Owner.Name != "ColPop") return;
+        if (other.Owner.Name != SpaLayout.ColPop) return;
         Owner.Destroy(3f);
         other.Owner.GetChild(0).GetComponent<ParticleSystem>()!.Play();
         Owner.GetComponent<RigidBody>()!.UseGravity = true;
@@ -26,8 +26,8 @@ public sealed class PimpleRemov : Component, IContactHandler
         SpaObj.pop++;
         if (SpaObj.pop != Goal) return;
         SideExit.Of(other.Owner);
-        var tweezer = Find("Tweezer")!;
-        Jump.To(tweezer, -1.49f, -2.747f, 1, 0.5f, () =>
+        var tweezer = Find(SpaLayout.Tweezer)!;
+        Jump.To(tweezer, SpaLayout.Tool(SpaLayout.Tweezer).Rest, 1, 0.5f, () =>
         {
             tweezer.AddComponent<SpaDrag>();
             tweezer.AddComponent<selectEffect>();

@@ -13,6 +13,6 @@ public static class SideExit
         var tool = contactPiece.Parent!;
         tool.RemoveComponent<SpaDrag>();
         tool.Engine.Motion.Pause(tool);
-        Jump.To(tool, -10.173f, -1.86f, 2, 0.4f);
+        Jump.To(tool, SpaLayout.SideExit, 2, 0.4f);
     }
 }

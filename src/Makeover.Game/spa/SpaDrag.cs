@@ -22,8 +22,6 @@ namespace Makeover.Game.Spa;
 /// </summary>
 public sealed class SpaDrag : Component, IPointerHandler
 {
-    private const int HeldOrder = 55;
-    private const int RestingOrder = 18;
 
     /// <summary>The tool's world position minus the world point under the finger, taken at press.</summary>
     public Vector3 offset;
@@ -66,20 +64,20 @@ public sealed class SpaDrag : Component, IPointerHandler
     public void Press(Vector2 screenPosition)
     {
         offset = Owner.Position - FingerOnScenePlane(screenPosition);
-        Cues.Play(Engine, "TouchSound");
-        Sprite.SortingOrder = HeldOrder;
+        Cues.Play(Engine, SpaLayout.TouchSound);
+        Sprite.SortingOrder = SpaLayout.HeldOrder;
         Engine.Fluent.RotateLocal(Owner, new Vector3(0, 0, -10), 0.2f).Ease(Curve.Linear);
-        if (Owner.Name == "Popper") SpaFace.Sad(Engine);
-        if (Owner.Name == "Tweezer")
+        if (Owner.Name == SpaLayout.Popper) SpaFace.Sad(Engine);
+        if (Owner.Name == SpaLayout.Tweezer)
         {
-            Owner.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = HeldOrder - 1;
+            Owner.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = SpaLayout.HeldOrder - 1;
             SpaFace.Sad(Engine);
             Owner.GetComponent<SpriteAnimator>()!.Enabled = true;
         }
-        if (Owner.Name == "Wash") Owner.GetChild(0).SetActive(false);
-        if (Owner.Tag == "Shower")
+        if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(false);
+        if (Owner.Tag == SpaLayout.ShowerTag)
         {
-            Cues.Play(Engine, "ShowerSound");
+            Cues.Play(Engine, SpaLayout.ShowerSound);
             Owner.GetChild(0).SetActive(true);
         }
         CloseEyes();
@@ -100,25 +98,25 @@ public sealed class SpaDrag : Component, IPointerHandler
     public void Release()
     {
         Engine.Screen.CursorVisible = true;
-        Sprite.SortingOrder = RestingOrder;
+        Sprite.SortingOrder = SpaLayout.RestOrder;
         Engine.Fluent.RotateLocal(Owner, Rot, 0.2f).Ease(Curve.Linear);
         Jump.To(Owner, Pos.X, Pos.Y, 2, 0.4f);
         SpaFace.RestartBlink(Engine);
-        if (Owner.Name == "Wash") Owner.GetChild(0).SetActive(true);
-        if (Owner.Tag == "Shower")
+        if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(true);
+        if (Owner.Tag == SpaLayout.ShowerTag)
         {
             Sprite.SortingOrder = Sort;
             Owner.GetChild(0).SetActive(false);
         }
-        if (Owner.Name == "Tweezer")
+        if (Owner.Name == SpaLayout.Tweezer)
         {
             Owner.GetComponent<SpriteAnimator>()!.Enabled = false;
             Sprite.SortingOrder = Sort;
             Owner.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = Sort - 1;
         }
-        if (Owner.Name == "Popper") SpaFace.Happy(Engine);
-        if (Owner.Name == "Tweezer") SpaFace.Happy(Engine);
-        Cues.Stop(Engine, "ShowerSound");
+        if (Owner.Name == SpaLayout.Popper) SpaFace.Happy(Engine);
+        if (Owner.Name == SpaLayout.Tweezer) SpaFace.Happy(Engine);
+        Cues.Stop(Engine, SpaLayout.ShowerSound);
         Engine.Motion.Resume(Owner);
         ActionUpEvent?.Invoke();
     }
@@ -140,7 +138,7 @@ public sealed class SpaDrag : Component, IPointerHandler
     /// </summary>
     private void CloseEyes()
     {
-        var lids = Engine.Find("Blink")!;
+        var lids = Engine.Find(SpaLayout.Blink)!;
         foreach (var blink in lids.GetComponents<BlinkEffect>()) lids.RemoveComponent(blink);
         lids.GetComponent<SpriteRenderer>()!.Color = Color4.White;
     }

@@ -9,15 +9,15 @@ public static class SpaFace
 {
     /// <summary>The open rectangle of the face's skin; a tool exactly on a border is not on the face.</summary>
     public static bool Contains(Vector3 world) =>
-        world.X > -0.76f && world.X < 1.06f && world.Y > -1.24f && world.Y < 0.89f;
+        world.X > SpaLayout.FaceMin.X && world.X < SpaLayout.FaceMax.X && world.Y > SpaLayout.FaceMin.Y && world.Y < SpaLayout.FaceMax.Y;
 
     /// <summary>The worried look while pimples are popped and hairs plucked.</summary>
-    public static void Sad(SceneEngine engine) => ShowExpression(engine, shown: "Sad", hidden: "Happy");
+    public static void Sad(SceneEngine engine) => ShowExpression(engine, shown: SpaLayout.Sad, hidden: SpaLayout.Happy);
 
-    public static void Happy(SceneEngine engine) => ShowExpression(engine, shown: "Happy", hidden: "Sad");
+    public static void Happy(SceneEngine engine) => ShowExpression(engine, shown: SpaLayout.Happy, hidden: SpaLayout.Sad);
 
     /// <summary>Gives the eyelids a new blink behaviour, so the eyes blink again.</summary>
-    public static void RestartBlink(SceneEngine engine) => engine.Find("Blink")!.AddComponent<BlinkEffect>();
+    public static void RestartBlink(SceneEngine engine) => engine.Find(SpaLayout.Blink)!.AddComponent<BlinkEffect>();
 
     private static void ShowExpression(SceneEngine engine, string shown, string hidden)
     {

@@ -55,7 +55,7 @@ public sealed class SpaObj : Component
     /// </summary>
     public void Obj_Click(int i)
     {
-        var tool = Find("ToDrag")!.GetChild(i - 1);
+        var tool = Find(SpaLayout.ToDrag)!.GetChild(i - 1);
         tool.GetComponent<TouchButton>()!.Enabled = false;
         var drag = tool.AddComponent<SpaDrag>();
         drag.RecordRestPose();
@@ -66,13 +66,13 @@ public sealed class SpaObj : Component
     /// <summary>The scrub's tick: the scrub is on the face, the applicator goes and the cucumbers wait.</summary>
     public void Scrub_Click()
     {
-        var tick = Find("ScrubRight")!;
+        var tick = Find(SpaLayout.ScrubRight)!;
         tick.GetComponent<TouchButton>()!.Enabled = false;
         ShrinkAway(tick);
-        Find("ScrubMask")!.SetActive(false);
-        Find("FaceScrub")!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
-        PutAway(Find("Scrub")!, 4.05f, -1.4f);
-        foreach (var name in new[] { "Cu1", "Cu2" })
+        Find(SpaLayout.ScrubMask)!.SetActive(false);
+        Find(SpaLayout.FaceScrub)!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
+        PutAway(Find(SpaLayout.Scrub)!);
+        foreach (var name in new[] { SpaLayout.Cu1, SpaLayout.Cu2 })
         {
             var slice = Find(name)!;
             slice.GetComponent<TouchButton>()!.Enabled = true;
@@ -83,53 +83,54 @@ public sealed class SpaObj : Component
     /// <summary>The mask's tick: the mask is on the face, the applicator goes and the last shower comes.</summary>
     public void Mask_Click()
     {
-        var tick = Find("MaskRight")!;
+        var tick = Find(SpaLayout.MaskRight)!;
         tick.GetComponent<TouchButton>()!.Enabled = false;
         ShrinkAway(tick);
-        Find("FaceMask")!.SetActive(false);
-        Find("Mask_Face")!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
-        PutAway(Find("Mask")!, 2.49f, -1.5f);
-        BringIn(Find("Shower2")!);
+        Find(SpaLayout.FaceMask)!.SetActive(false);
+        Find(SpaLayout.MaskFace)!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
+        PutAway(Find(SpaLayout.Mask)!);
+        BringIn(Find(SpaLayout.Shower2)!);
     }
 
     /// <summary>The slices rest on the eyes while the clock ticks 3 s, then they and the plate leave.</summary>
     public IEnumerator Cuc_work()
     {
-        var clock = Find("Clock")!;
-        Engine.Motion.ScaleTo(clock, new Motion { X = 0.6f, Y = 0.6f, Time = 0.3f, Curve = Curve.BounceOut });
-        Cues.Play(Engine, "ClockSound");
+        var clock = Find(SpaLayout.Clock)!;
+        const float Shown = SpaLayout.ClockShownScale;
+        Engine.Motion.ScaleTo(clock, new Motion { X = Shown, Y = Shown, Time = 0.3f, Curve = Curve.BounceOut });
+        Cues.Play(Engine, SpaLayout.ClockSound);
         yield return Wait.Seconds(3);
 
-        Cues.Stop(Engine, "ClockSound");
+        Cues.Stop(Engine, SpaLayout.ClockSound);
         Engine.Motion.ScaleTo(clock, new Motion { X = 0, Y = 0, Time = 0.3f, Curve = Curve.BounceIn });
-        Jump.To(Find("Cu2")!, 5.9f, 0, 2, 0.5f);
-        Jump.To(Find("Cu1")!, -6.14f, 0, 2, 0.5f);
-        Jump.To(Find("CuTable")!, -0.9f, -4, 2, 0.4f);
+        Jump.To(Find(SpaLayout.Cu2)!, SpaLayout.Tool(SpaLayout.Cu2).Away, 2, 0.5f);
+        Jump.To(Find(SpaLayout.Cu1)!, SpaLayout.Tool(SpaLayout.Cu1).Away, 2, 0.5f);
+        Jump.To(Find(SpaLayout.CuTable)!, SpaLayout.PlateAway, 2, 0.4f);
         yield return Wait.Seconds(0.4f);
 
-        BringIn(Find("Shower1")!);
+        BringIn(Find(SpaLayout.Shower1)!);
     }
 
     /// <summary>The steamer steams for 4 s, then it and the cleanser leave and the popper arrives.</summary>
     public IEnumerator Steam_work()
     {
-        var steamer = Find("Steamer")!;
+        var steamer = Find(SpaLayout.Steamer)!;
         steamer.GetComponent<TouchButton>()!.Enabled = false;
         steamer.RemoveComponent<ScaleBtnEffect>();
         Engine.Motion.Stop(steamer);
         steamer.GetChild(0).SetActive(true);
-        Cues.Play(Engine, "SteamSound");
+        Cues.Play(Engine, SpaLayout.SteamSound);
         yield return Wait.Seconds(4);
 
         steamer.GetChild(0).SetActive(false);
-        Jump.To(Find("Cleanser")!, -2.79f, -5, 2, 0.5f);
-        Jump.To(steamer, 0.19f, -5, 2, 0.5f);
+        Jump.To(Find(SpaLayout.Cleanser)!, SpaLayout.CleanserAway, 2, 0.5f);
+        Jump.To(steamer, SpaLayout.Tool(SpaLayout.Steamer).Away, 2, 0.5f);
         SpaFace.RestartBlink(Engine);
-        Cues.Stop(Engine, "SteamSound");
+        Cues.Stop(Engine, SpaLayout.SteamSound);
         yield return Wait.Seconds(0.5f);
 
-        var popper = Find("Popper")!;
-        Jump.To(popper, -0.08f, -2.6f, 2, 0.4f);
+        var popper = Find(SpaLayout.Popper)!;
+        Jump.To(popper, SpaLayout.Tool(SpaLayout.Popper).Rest, 2, 0.4f);
         CompletionBurst.Play(Engine);
         yield return Wait.Seconds(0.4f);
 
@@ -141,7 +142,7 @@ public sealed class SpaObj : Component
     public IEnumerator BubblesFalse()
     {
         yield return Wait.Seconds(1.5f);
-        var drops = Find("Drops")!;
+        var drops = Find(SpaLayout.Drops)!;
         while (SpriteAlpha.Of(drops.GetChild(0)) > 0)
         {
             foreach (var drop in drops.Children)
@@ -164,17 +165,17 @@ public sealed class SpaObj : Component
         Engine.Motion.ScaleTo(tick, new Motion { X = 0, Y = 0, Time = 0.5f, Curve = Curve.ElasticOut });
 
     /// <summary>An applicator whose work is done: no more dragging or pulsing, and a jump back beside the tray.</summary>
-    private void PutAway(SceneObject tool, float x, float y)
+    private void PutAway(SceneObject tool)
     {
         Engine.Motion.Pause(tool);
         tool.RemoveComponent<SpaDrag>();
         tool.GetComponent<BoxCollider>()!.Enabled = false;
-        Jump.To(tool, x, y, 1, 0.4f);
+        Jump.To(tool, SpaLayout.Tool(tool.Name).Away, 1, 0.4f);
     }
 
     /// <summary>A shower that jumps onto the table and is draggable once it lands.</summary>
-    private static void BringIn(SceneObject shower) =>
-        Jump.To(shower, 2.16f, 0.17f, 1, 0.5f, () =>
+    internal static void BringIn(SceneObject shower) =>
+        Jump.To(shower, SpaLayout.ShowerPlace, 1, 0.5f, () =>
         {
             shower.AddComponent<SpaDrag>();
             shower.AddComponent<selectEffect>();

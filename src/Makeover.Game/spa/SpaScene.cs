@@ -2,7 +2,6 @@ using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
-using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 
@@ -11,7 +10,7 @@ namespace Makeover.Game.Spa;
 /// <summary>
 /// The face spa "4Spa": the character's face in close-up in the middle, the tray of tools on the left,
 /// the counter in front with the plate and the tools that jump in, the ticks, clock and next button on
-/// the right. Positions and sorting orders follow assets/art/spa/LAYOUT.md.
+/// the right. Names, places and sorting orders come from <see cref="SpaLayout"/>.
 /// </summary>
 public static class SpaScene
 {
@@ -19,11 +18,11 @@ public static class SpaScene
     {
         var b = new SceneBuilder(scene);
         b.Camera();
-        var controller = b.Empty("Controller").AddComponent<SpaObj>();
+        var controller = b.Empty(SpaLayout.Controller).AddComponent<SpaObj>();
 
-        b.Sprite("SpaBackground", "spa/spa-bg", at: Vector2.Zero, order: 0);
+        b.Sprite(SpaLayout.Background);
         SpaFaceContent.Build(b);
-        b.Sprite("Counter", "spa/counter", at: new(0, -2.58f), order: 4);
+        b.Sprite(SpaLayout.Counter);
         SpaToolContent.Build(b, controller.Owner);
         BuildButtons(b, controller.Owner);
         BuildBursts(b);
@@ -33,42 +32,42 @@ public static class SpaScene
     /// <summary>The ticks, the clock of the cucumber stage and the next button.</summary>
     private static void BuildButtons(SceneBuilder b, SceneObject controller)
     {
-        Tick(b, "ScrubRight", controller, nameof(SpaObj.Scrub_Click));
-        Tick(b, "MaskRight", controller, nameof(SpaObj.Mask_Click));
+        Tick(b, SpaLayout.ScrubRight, controller, nameof(SpaObj.Scrub_Click));
+        Tick(b, SpaLayout.MaskRight, controller, nameof(SpaObj.Mask_Click));
 
-        var clock = b.Sprite("Clock", "spa/clock", at: new(3.10f, 2.13f), order: 20);
-        clock.LocalScale = new System.Numerics.Vector3(0, 0, 1);
+        var clock = b.Sprite(SpaLayout.ClockFace);
+        clock.LocalScale = new Vector3(0, 0, 1);
         clock.AddComponent<ButtonEffect>();
 
         // The next button breathes from the start, so it invites a press as soon as it has jumped in.
-        var next = b.Sprite("NextBtn", "spa/next", at: new(6.00f, 0.47f), order: 20);
+        var next = b.Sprite(SpaLayout.Next);
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller, nameof(SpaObj.OnNextBtn));
     }
 
     /// <summary>
-    /// A tick that springs up to a scale of 0.08: the button object starts at scale 0 and carries the
-    /// collider, its picture is a child scaled so that 0.08 shows it at its drawn size.
+    /// A tick that springs up to its popped scale: the button object starts at scale 0 and carries the
+    /// collider, its picture is a child scaled so that the popped scale shows it at its drawn size.
     /// </summary>
     private static void Tick(SceneBuilder b, string name, SceneObject controller, string handler)
     {
-        const float Popped = 0.08f;
-        var tick = b.Empty(name, at: new(3.30f, -0.55f));
-        tick.LocalScale = new System.Numerics.Vector3(0, 0, 1);
-        var picture = b.Sprite(name + "Picture", "spa/tick", at: Vector2.Zero, order: 20, parent: tick);
-        picture.LocalScale = new System.Numerics.Vector3(1 / Popped, 1 / Popped, 1);
+        const float Popped = SpaLayout.TickPoppedScale;
+        var tick = b.Empty(name, at: SpaLayout.TickPlace);
+        tick.LocalScale = new Vector3(0, 0, 1);
+        var picture = b.Sprite(name + "Picture", "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: tick);
+        picture.LocalScale = new Vector3(1 / Popped, 1 / Popped, 1);
         var size = picture.GetComponent<SpriteRenderer>()!.Sprite!;
         b.Collider(tick, size: new(size.Width / Popped, size.Height / Popped));
         TouchButtons.OnRelease(tick, controller, handler);
 
         var ding = b.Cue(name + "Ding", "ding", volume: 0.8f, parent: tick);
-        ding.Owner.AddComponent<SoundOnIncrease>().Count = () => tick.LocalScale.X >= 0.02f ? 1 : 0;
+        ding.Owner.AddComponent<SoundOnIncrease>().Count = () => tick.LocalScale.X >= SpaLayout.TickShownScale ? 1 : 0;
     }
 
     /// <summary>The three completion bursts, over the face.</summary>
     private static void BuildBursts(SceneBuilder b)
     {
-        var final = b.Empty("FinalParticles", at: new(0.15f, -0.2f));
+        var final = b.Empty(SpaLayout.FinalParticles, at: SpaLayout.BurstPlace);
         var palettes = new[]
         {
             new[] { Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White },
@@ -79,7 +78,7 @@ public static class SpaScene
         {
             var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
             burst.BurstCount = 36;
-            burst.EmitArea = new System.Numerics.Vector2(0.9f, 1.0f);
+            burst.EmitArea = new Vector2(0.9f, 1.0f);
             burst.SpeedMin = 1.2f;
             burst.SpeedMax = 3.2f;
         }
@@ -87,12 +86,12 @@ public static class SpaScene
 
     private static void BuildCues(SceneBuilder b)
     {
-        b.Cue("ParSound", "sparkle", volume: 0.9f);
-        b.Cue("TouchSound", "touch", volume: 0.8f);
-        b.Cue("ShowerSound", "shower-loop", loop: true, volume: 0.7f);
-        b.Cue("ClockSound", "clock-loop", loop: true, volume: 0.8f);
-        b.Cue("SteamSound", "steam-loop", loop: true, volume: 0.7f);
-        b.Cue("RubSound", "rub-loop", loop: true, volume: 0.5f).Owner.AddComponent<RubWhileOnFace>().ToolNames =
-            new[] { "Cotton", "Scrub", "Mask" };
+        b.Cue(SpaLayout.ParSound, "sparkle", volume: 0.9f);
+        b.Cue(SpaLayout.TouchSound, "touch", volume: 0.8f);
+        b.Cue(SpaLayout.ShowerSound, "shower-loop", loop: true, volume: 0.7f);
+        b.Cue(SpaLayout.ClockSound, "clock-loop", loop: true, volume: 0.8f);
+        b.Cue(SpaLayout.SteamSound, "steam-loop", loop: true, volume: 0.7f);
+        b.Cue(SpaLayout.RubSound, "rub-loop", loop: true, volume: 0.5f).Owner.AddComponent<RubWhileOnFace>().ToolNames =
+            SpaLayout.RubbingTools;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
-using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
 using Makeover.Platform.Physics;
@@ -18,23 +17,19 @@ namespace Makeover.Game.Spa;
 /// </summary>
 public static class SpaToolContent
 {
-    /// <summary>Where the showers land and where the first one waits.</summary>
-    private static readonly Vector2 ShowerPlace = new(2.16f, 0.17f);
-
-    private const float OffRight = 6.00f, OffBottom = -5.00f;
-    private const int RestOrder = 18;
-
     public static void Build(SceneBuilder b, SceneObject controller)
     {
-        b.Sprite("Tray", "spa/tray", at: new(-3.95f, 0.40f), order: 15);
-        b.Sprite("CuTable", "spa/cucumber-plate", at: new(-3.95f, -2.72f), order: 17);
-        b.Sprite("Cleanser", "spa/cleanser", at: new(-2.79f, -2.25f), order: 17);
+        b.Sprite(SpaLayout.Tray);
+        b.Sprite(SpaLayout.Plate);
+        b.Sprite(SpaLayout.CleanserBottle);
         BuildTray(b, controller);
 
-        Shower(b, "Shower0", ShowerPlace.X).AddComponent<SpaDrag>();
-        Shower(b, "Shower", OffRight);
-        Shower(b, "Shower1", OffRight);
-        Shower(b, "Shower2", OffRight);
+        // The first shower is on the table from the start; the others jump in when their stages come.
+        foreach (var row in SpaLayout.Tools.Where(t => t.Tag == SpaLayout.ShowerTag))
+        {
+            var shower = Shower(b, row);
+            if (row.Name == SpaLayout.Shower0) shower.AddComponent<SpaDrag>();
+        }
 
         BuildSteamer(b, controller);
         BuildPopper(b);
@@ -43,31 +38,38 @@ public static class SpaToolContent
 
     private static void BuildTray(SceneBuilder b, SceneObject controller)
     {
-        var tray = b.Empty("ToDrag");
-
-        var wash = TrayTool(b, tray, controller, "Wash", "spa/wash-brush", -3.95f, 2.05f);
-        b.Sprite("WashFoam", "spa/wash-foam", at: new(0, 0.15f), order: 19, parent: wash);
-        ContactPiece(b, wash, "ColWash", 0, 0, 0.6f);
-
-        TrayTool(b, tray, controller, "Cotton", "spa/cotton", -3.95f, 0.54f);
-        b.Collider(TrayTool(b, tray, controller, "Scrub", "spa/scrub-jar", -3.95f, -0.56f));
-        TrayTool(b, tray, controller, "Cu1", "spa/cucumber", -4.33f, -2.62f).Tag = "Cucum";
-        TrayTool(b, tray, controller, "Cu2", "spa/cucumber", -3.57f, -2.64f).Tag = "Cucum";
-
-        // The mask waits on the bottom shelf; it becomes draggable when it hops, with no button of its own.
-        var mask = b.Sprite("Mask", "spa/mask-brush", at: new(-3.95f, -1.72f), order: RestOrder, parent: tray);
-        b.Collider(mask);
+        var tray = b.Empty(SpaLayout.ToDrag);
+        foreach (var row in SpaLayout.Tools.Where(t => t.OnTray))
+        {
+            var tool = TrayTool(b, tray, controller, row);
+            if (row.Name == SpaLayout.Wash)
+            {
+                b.Sprite("WashFoam", "spa/wash-foam", at: new(0, 0.15f), order: SpaLayout.WashFoamOrder, parent: tool);
+                ContactPiece(b, tool, SpaLayout.ColWash, SpaLayout.WashContact);
+            }
+            // The applicators are put away with their colliders off once their ticks are pressed.
+            if (row.Name is SpaLayout.Scrub or SpaLayout.Mask) b.Collider(tool);
+        }
 
         // A slice that snaps onto an eye gives a soft pop.
-        var eyes = b.Engine.Find("EyesCu")!;
+        var eyes = b.Engine.Find(SpaLayout.EyesCu)!;
         var placed = b.Cue("SlicePlaced", "pop", volume: 0.6f);
-        placed.Owner.AddComponent<SoundOnIncrease>().Count = () => 2 - eyes.ChildCount;
+        placed.Owner.AddComponent<SoundOnIncrease>().Count = () => SpaLayout.EyeSpots.Length - eyes.ChildCount;
     }
 
-    /// <summary>A tool on the tray, picked up by its own button (disabled until its stage comes).</summary>
-    private static SceneObject TrayTool(SceneBuilder b, SceneObject tray, SceneObject controller, string name, string art, float x, float y)
+    /// <summary>A tool at rest; a tool that jumps in by code waits at its start place.</summary>
+    private static SceneObject Tool(SceneBuilder b, SpaTool row, SceneObject? parent = null)
     {
-        var tool = b.Sprite(name, art, at: new(x, y), order: RestOrder, parent: tray);
+        var tool = b.Sprite(row.Name, row.Art, at: row.Start, order: SpaLayout.RestOrder, parent: parent);
+        if (row.Tag != null) tool.Tag = row.Tag;
+        return tool;
+    }
+
+    /// <summary>A tool on the tray; one with a button is picked up by it (disabled until its stage comes).</summary>
+    private static SceneObject TrayTool(SceneBuilder b, SceneObject tray, SceneObject controller, SpaTool row)
+    {
+        var tool = Tool(b, row, tray);
+        if (!row.Button) return tool;
         var button = tool.AddComponent<TouchButton>();
         button.targetObject = controller;
         button.TouchDown = nameof(SpaObj.Obj_Click);
@@ -76,21 +78,20 @@ public static class SpaToolContent
         return tool;
     }
 
-    /// <summary>A hand shower tagged "Shower"; its first child is the spray, shown while it is held.</summary>
-    private static SceneObject Shower(SceneBuilder b, string name, float x)
+    /// <summary>A hand shower; its first child is the spray, shown while it is held.</summary>
+    private static SceneObject Shower(SceneBuilder b, SpaTool row)
     {
-        var shower = b.Sprite(name, "spa/shower", at: new(x, ShowerPlace.Y), order: RestOrder);
-        shower.Tag = "Shower";
+        var shower = Tool(b, row);
         b.Collider(shower);
-        b.Sprite(name + "Spray", "spa/shower-spray", at: Vector2.Zero, order: 50, parent: shower).SetActive(false);
+        b.Sprite(row.Name + "Spray", "spa/shower-spray", at: Vector2.Zero, order: SpaLayout.SprayOrder, parent: shower).SetActive(false);
         return shower;
     }
 
     /// <summary>The steamer: pressed once it has jumped in, it steams the face; its own pulse waits switched off.</summary>
     private static void BuildSteamer(SceneBuilder b, SceneObject controller)
     {
-        var steamer = b.Sprite("Steamer", "spa/steamer", at: new(0.19f, OffBottom), order: RestOrder);
-        var steam = b.Sprite("Steam", "spa/steam", at: new(0, 1.76f), order: 15, parent: steamer);
+        var steamer = Tool(b, SpaLayout.Tool(SpaLayout.Steamer));
+        var steam = b.Sprite("Steam", "spa/steam", at: new(0, 1.76f), order: SpaLayout.SteamOrder, parent: steamer);
         steam.AddComponent<HandMove>();
         steam.SetActive(false);
         steamer.AddComponent<ScaleBtnEffect>().Enabled = false;
@@ -101,9 +102,9 @@ public static class SpaToolContent
     /// <summary>The popper: its ring "ColPop" pops pimples with a sparkle and a pop.</summary>
     private static void BuildPopper(SceneBuilder b)
     {
-        var popper = b.Sprite("Popper", "spa/popper", at: new(-0.08f, OffBottom), order: RestOrder);
+        var popper = Tool(b, SpaLayout.Tool(SpaLayout.Popper));
         b.Collider(popper);
-        var ring = ContactPiece(b, popper, "ColPop", 0, 0.53f, 0.24f);
+        var ring = ContactPiece(b, popper, SpaLayout.ColPop, SpaLayout.TipContact);
         var burst = b.Burst("PopSparkles", ring, Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White);
         burst.BurstCount = 14;
         burst.SpeedMin = 0.8f;
@@ -117,17 +118,17 @@ public static class SpaToolContent
     /// <summary>The tweezers: a pinch animation while held, a sparkle behind the tips, and the tips "TweCol".</summary>
     private static void BuildTweezer(SceneBuilder b)
     {
-        var tweezer = b.Sprite("Tweezer", "spa/tweezer-01", at: new(-1.49f, OffBottom), order: RestOrder);
+        var tweezer = Tool(b, SpaLayout.Tool(SpaLayout.Tweezer));
         b.Collider(tweezer);
-        var frames = new[] { "spa/tweezer-01", "spa/tweezer-02", "spa/tweezer-03", "spa/tweezer-02" }.Select(b.Art).ToList();
+        var frames = SpaLayout.TweezerFrames.Select(b.Art).ToList();
         var pinch = tweezer.AddComponent<SpriteAnimator>();
         pinch.Clips.Add(new SpriteClip("pinch", frames, 8, Loops: true));
         pinch.Play();
         pinch.Enabled = false;
 
-        b.Sprite("TweezerTip", "spa/tweezer-tip", at: new(0, 0.53f), order: RestOrder - 1, parent: tweezer);
-        var tips = ContactPiece(b, tweezer, "TweCol", 0, 0.53f, 0.24f);
-        var plucking = b.Burst("TwePart", tips, Color4.Hex("#FFE58F"), Color4.White);
+        b.Sprite("TweezerTip", "spa/tweezer-tip", at: SpaLayout.TipContact.At, order: SpaLayout.RestOrder - 1, parent: tweezer);
+        var tips = ContactPiece(b, tweezer, SpaLayout.TweCol, SpaLayout.TipContact);
+        var plucking = b.Burst(SpaLayout.TwePart, tips, Color4.Hex("#FFE58F"), Color4.White);
         plucking.BurstCount = 5;
         plucking.SpeedMin = 0.4f;
         plucking.SpeedMax = 1.2f;
@@ -138,11 +139,11 @@ public static class SpaToolContent
     }
 
     /// <summary>The part of a tool that touches face features: a small box with a body so its contacts happen.</summary>
-    private static SceneObject ContactPiece(SceneBuilder b, SceneObject tool, string name, float x, float y, float size)
+    private static SceneObject ContactPiece(SceneBuilder b, SceneObject tool, string name, (Vector2 At, float Size) piece)
     {
-        var piece = b.Empty(name, at: new(x, y), parent: tool);
-        b.Collider(piece, size: new(size, size));
-        piece.AddComponent<RigidBody>();
-        return piece;
+        var contact = b.Empty(name, at: piece.At, parent: tool);
+        b.Collider(contact, size: new(piece.Size, piece.Size));
+        contact.AddComponent<RigidBody>();
+        return contact;
     }
 }

@@ -25,49 +25,49 @@ public static class SpaToolRules
         bool onFace = SpaFace.Contains(tool.Position);
         float fade = engine.Time.DeltaTime * FadeRate;
 
-        if (tool.Name == "Shower0" && onFace) Wetting(drag, fade);
-        if (tool.Name == "Shower" && onFace) Rinse(drag, fade);
+        if (tool.Name == SpaLayout.Shower0 && onFace) Wetting(drag, fade);
+        if (tool.Name == SpaLayout.Shower && onFace) Rinse(drag, fade);
         SampleMotion(drag);
-        if (tool.Name == "Cotton" && onFace && drag.a == 0) Drying(drag, fade);
-        if (tool.Name == "Scrub" && onFace) PopUpTick(engine.Find("ScrubRight")!);
-        if (tool.Name == "Mask" && onFace) PopUpTick(engine.Find("MaskRight")!);
-        if (tool.Tag == "Cucum") PlaceCucumber(drag);
-        if (tool.Name == "Shower1" && onFace) ScrubRinse(drag, fade);
-        if (tool.Name == "Shower2" && onFace) MaskRinse(drag, fade);
+        if (tool.Name == SpaLayout.Cotton && onFace && drag.a == 0) Drying(drag, fade);
+        if (tool.Name == SpaLayout.Scrub && onFace) PopUpTick(engine.Find(SpaLayout.ScrubRight)!);
+        if (tool.Name == SpaLayout.Mask && onFace) PopUpTick(engine.Find(SpaLayout.MaskRight)!);
+        if (tool.Tag == SpaLayout.CucumberTag) PlaceCucumber(drag);
+        if (tool.Name == SpaLayout.Shower1 && onFace) ScrubRinse(drag, fade);
+        if (tool.Name == SpaLayout.Shower2 && onFace) MaskRinse(drag, fade);
     }
 
     private static void Wetting(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var drops = engine.Find("Drops")!;
+        var drops = engine.Find(SpaLayout.Drops)!;
         if (SpriteAlpha.Of(drops.GetChild(0)) < 1)
         {
             SpriteAlpha.AddToChildren(drops, fade);
             return;
         }
         ShowerExit(drag);
-        Cues.Stop(engine, "ShowerSound");
-        EnableTrayButton(engine.Find("Wash")!);
-        var controller = engine.Find("Controller")!.GetComponent<SpaObj>()!;
+        Cues.Stop(engine, SpaLayout.ShowerSound);
+        EnableTrayButton(engine.Find(SpaLayout.Wash)!);
+        var controller = engine.Find(SpaLayout.Controller)!.GetComponent<SpaObj>()!;
         controller.StartSequence(controller.BubblesFalse());
     }
 
     private static void Rinse(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var bubbles = engine.Find("Bubbles")!;
+        var bubbles = engine.Find(SpaLayout.Bubbles)!;
         if (SpriteAlpha.Of(bubbles.GetChild(0)) > 0)
         {
             SpriteAlpha.AddToChildren(bubbles, -fade);
-            SpriteAlpha.AddToChildren(engine.Find("Drops")!, fade);
+            SpriteAlpha.AddToChildren(engine.Find(SpaLayout.Drops)!, fade);
             return;
         }
         ShowerExit(drag);
-        var cotton = engine.Find("Cotton")!;
+        var cotton = engine.Find(SpaLayout.Cotton)!;
         Jump.InPlace(cotton, 1, 0.5f, () => EnableTrayButton(cotton));
         bubbles.SetActive(false);
         SpaFace.RestartBlink(engine);
-        Cues.Stop(engine, "ShowerSound");
+        Cues.Stop(engine, SpaLayout.ShowerSound);
     }
 
     /// <summary>
@@ -89,7 +89,7 @@ public static class SpaToolRules
     private static void Drying(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var drops = engine.Find("Drops")!;
+        var drops = engine.Find(SpaLayout.Drops)!;
         if (SpriteAlpha.Of(drops.GetChild(0)) > 0)
         {
             SpriteAlpha.AddToChildren(drops, -fade);
@@ -97,10 +97,10 @@ public static class SpaToolRules
         }
         CompletionBurst.Play(engine);
         drag.OnEnableFalse();
-        Jump.To(drag.Owner, -0.09f, -5.26f, 2, 0.5f);
-        var scrub = engine.Find("Scrub")!;
+        Jump.To(drag.Owner, SpaLayout.Tool(SpaLayout.Cotton).Away, 2, 0.5f);
+        var scrub = engine.Find(SpaLayout.Scrub)!;
         Jump.InPlace(scrub, 2, 0.5f, () => EnableTrayButton(scrub));
-        var scrubMask = engine.Find("ScrubMask")!;
+        var scrubMask = engine.Find(SpaLayout.ScrubMask)!;
         scrubMask.GetChild(0).SetActive(true);
         scrubMask.GetChild(1).SetActive(true);
         SpaFace.RestartBlink(engine);
@@ -109,8 +109,9 @@ public static class SpaToolRules
     /// <summary>The tick springs up at the first touch of the face and stays up.</summary>
     private static void PopUpTick(SceneObject tick)
     {
-        if (tick.LocalScale.X >= 0.02f) return;
-        tick.Engine.Motion.ScaleTo(tick, new Motion { X = 0.08f, Y = 0.08f, Time = 0.5f, Curve = Curve.ElasticOut });
+        if (tick.LocalScale.X >= SpaLayout.TickShownScale) return;
+        const float Popped = SpaLayout.TickPoppedScale;
+        tick.Engine.Motion.ScaleTo(tick, new Motion { X = Popped, Y = Popped, Time = 0.5f, Curve = Curve.ElasticOut });
     }
 
     /// <summary>A slice that comes near a free eye spot snaps onto it and takes the spot.</summary>
@@ -118,23 +119,23 @@ public static class SpaToolRules
     {
         var engine = drag.Engine;
         var slice = drag.Owner;
-        var eyes = engine.Find("EyesCu")!;
+        var eyes = engine.Find(SpaLayout.EyesCu)!;
         // After a spot is taken the index moves on, so the spot that slid into its place waits for the next step.
         for (int i = 0; i < eyes.ChildCount; i++)
         {
             var spot = eyes.GetChild(i);
             var apart = slice.Position - spot.Position;
             drag.distance = new Vector2(apart.X, apart.Y).Length();
-            if (drag.distance >= 0.5f) continue;
-            slice.GetComponent<SpriteRenderer>()!.SortingOrder = 18;
+            if (drag.distance >= SpaLayout.SnapDistance) continue;
+            slice.GetComponent<SpriteRenderer>()!.SortingOrder = SpaLayout.RestOrder;
             drag.OnEnableFalse();
             spot.SetParent(null);
             slice.Position = spot.Position;
             SpaObj.Cucu++;
-            if (SpaObj.Cucu == 2)
+            if (SpaObj.Cucu == SpaLayout.EyeSpots.Length)
             {
                 CompletionBurst.Play(engine);
-                var controller = engine.Find("Controller")!.GetComponent<SpaObj>()!;
+                var controller = engine.Find(SpaLayout.Controller)!.GetComponent<SpaObj>()!;
                 controller.StartSequence(controller.Cuc_work());
             }
         }
@@ -143,26 +144,26 @@ public static class SpaToolRules
     private static void ScrubRinse(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var faceScrub = engine.Find("FaceScrub")!;
+        var faceScrub = engine.Find(SpaLayout.FaceScrub)!;
         if (SpriteAlpha.Of(faceScrub) > 0)
         {
             SpriteAlpha.Add(faceScrub, -fade);
             return;
         }
         ShowerExit(drag);
-        var steamer = engine.Find("Steamer")!;
-        Jump.To(steamer, 0.19f, -2, 2, 0.5f, () =>
+        var steamer = engine.Find(SpaLayout.Steamer)!;
+        Jump.To(steamer, SpaLayout.Tool(SpaLayout.Steamer).Rest, 2, 0.5f, () =>
         {
             steamer.GetComponent<TouchButton>()!.Enabled = true;
             steamer.GetComponent<ScaleBtnEffect>()!.Enabled = true;
         });
-        Cues.Stop(engine, "ShowerSound");
+        Cues.Stop(engine, SpaLayout.ShowerSound);
     }
 
     private static void MaskRinse(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var maskFace = engine.Find("Mask_Face")!;
+        var maskFace = engine.Find(SpaLayout.MaskFace)!;
         if (SpriteAlpha.Of(maskFace) > 0)
         {
             SpriteAlpha.Add(maskFace, -fade);
@@ -170,8 +171,8 @@ public static class SpaToolRules
         }
         ShowerExit(drag);
         SpaFace.RestartBlink(engine);
-        Jump.To(engine.Find("NextBtn")!, 3.9277f, 0.4666f, 2, 0.5f);
-        Cues.Stop(engine, "ShowerSound");
+        Jump.To(engine.Find(SpaLayout.NextBtn)!, SpaLayout.NextRest, 2, 0.5f);
+        Cues.Stop(engine, SpaLayout.ShowerSound);
     }
 
     /// <summary>A shower whose layer is done: sparkles, no more dragging, the spray off, and down off the screen.</summary>
@@ -180,7 +181,7 @@ public static class SpaToolRules
         CompletionBurst.Play(drag.Engine);
         drag.OnEnableFalse();
         drag.Owner.GetChild(0).SetActive(false);
-        Jump.To(drag.Owner, -0.09f, -5.26f, 2, 0.5f);
+        Jump.To(drag.Owner, SpaLayout.Tool(drag.Owner.Name).Away, 2, 0.5f);
     }
 
     /// <summary>A tray tool's turn: its button works and it pulses to be picked.</summary>

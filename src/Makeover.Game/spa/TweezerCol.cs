@@ -14,14 +14,14 @@ namespace Makeover.Game.Spa;
 /// </summary>
 public sealed class TweezerCol : Component, IContactHandler
 {
-    public const int Goal = 2;
+    public static int Goal => SpaLayout.HairGroups.Length;
 
     public void OnContactBegin(BoxCollider other) { }
 
     public void OnContactStay(BoxCollider other)
     {
-        if (other.Owner.Name != "TweCol") return;
-        var plucking = Find("TwePart")!.GetComponent<ParticleSystem>()!;
+        if (other.Owner.Name != SpaLayout.TweCol) return;
+        var plucking = Find(SpaLayout.TwePart)!.GetComponent<ParticleSystem>()!;
         if (!plucking.IsPlaying) plucking.Play();
         if (SpriteAlpha.Of(Owner.GetChild(0)) > 0)
         {
@@ -37,8 +37,8 @@ public sealed class TweezerCol : Component, IContactHandler
         if (SpaObj.Twee != Goal) return;
         SideExit.Of(other.Owner);
         CompletionBurst.Play(Engine);
-        BringMask(Find("Mask")!);
-        var faceMask = Find("FaceMask")!;
+        BringMask(Find(SpaLayout.Mask)!);
+        var faceMask = Find(SpaLayout.FaceMask)!;
         faceMask.GetChild(0).SetActive(true);
         faceMask.GetChild(1).SetActive(true);
         SpaFace.RestartBlink(Engine);

@@ -20,7 +20,7 @@ public sealed class bubblesTrig : Component, IContactHandler
 
     public void OnContactStay(BoxCollider other)
     {
-        if (other.Owner.Name != "ColWash") return;
+        if (other.Owner.Name != SpaLayout.ColWash) return;
         if (SpriteAlpha.Of(Owner) < 1)
         {
             SpriteAlpha.Set(Owner, 1);
@@ -31,15 +31,7 @@ public sealed class bubblesTrig : Component, IContactHandler
         if (SpaObj.c != Goal) return;
         CompletionBurst.Play(Engine);
         SideExit.Of(other.Owner);
-        BringShower(Find("Shower")!);
+        SpaObj.BringIn(Find(SpaLayout.Shower)!);
         SpaFace.RestartBlink(Engine);
     }
-
-    // Apart, so that the closure is made only here and not at every contact step.
-    private static void BringShower(SceneObject shower) =>
-        Jump.To(shower, 2.16f, 0.17f, 1, 0.5f, () =>
-        {
-            shower.AddComponent<SpaDrag>();
-            shower.AddComponent<selectEffect>();
-        });
 }

@@ -14,11 +14,16 @@ public static class AssetFile
     public const long MaxFontBytes = 4 << 20;
 
     /// <summary>Opens a file of the named kind ("art file", "sound file", "font"); missing, refused or oversized ones give an <see cref="AssetException"/>.</summary>
-    public static FileStream OpenRead(string path, string kind, long maxBytes)
+    public static FileStream OpenRead(string path, string kind, long maxBytes) => Checked(path, kind, () => RegularFile.OpenRead(path, maxBytes));
+
+    /// <summary>The whole file, refused as <see cref="OpenRead"/> refuses it.</summary>
+    public static byte[] ReadAllBytes(string path, string kind, long maxBytes) => Checked(path, kind, () => RegularFile.ReadAllBytes(path, maxBytes));
+
+    private static T Checked<T>(string path, string kind, Func<T> read)
     {
         try
         {
-            return RegularFile.OpenRead(path, maxBytes);
+            return read();
         }
         catch (RefusedFileException e) when (FileKind.Of(path) == FileKindOf.Missing)
         {
@@ -32,14 +37,5 @@ public static class AssetFile
         {
             throw new AssetException($"{kind} {path} cannot be read: {e.Message}");
         }
-    }
-
-    /// <summary>The whole file, read as <see cref="OpenRead"/> opens it.</summary>
-    public static byte[] ReadAllBytes(string path, string kind, long maxBytes)
-    {
-        using var stream = OpenRead(path, kind, maxBytes);
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 }

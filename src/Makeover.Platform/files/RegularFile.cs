@@ -12,12 +12,16 @@ public static class RegularFile
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
         using var stream = OpenRead(path, maxBytes);
-        // The length was checked at open; reading one byte past the limit catches a file that grew since.
-        var buffer = new byte[(int)Math.Min(stream.Length, maxBytes) + 1];
-        int total = 0, read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
-        if (total > maxBytes) throw TooLarge(path, maxBytes);
-        return buffer[..total];
+        // The length was checked at open; reading on to the end catches a file that grew since.
+        using var bytes = new MemoryStream((int)stream.Length);
+        var chunk = new byte[64 << 10];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (bytes.Length + read > maxBytes) throw TooLarge(path, maxBytes);
+            bytes.Write(chunk, 0, read);
+        }
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
     /// <summary>The whole file as UTF-8 text; refused like <see cref="ReadAllBytes"/>.</summary>

@@ -33,6 +33,7 @@ public sealed class SelectionSceneTests
     [InlineData("SpaBtn", SceneNames.Spa)]
     [InlineData("MakeUpBtn", SceneNames.MakeUp)]
     [InlineData("DressUpBtn", SceneNames.DressUp)]
+    [InlineData("PlaygroundBtn", SceneNames.Cleaning)]
     public void TappingAnActivityCardOpensItsScene(string card, string expected)
     {
         var run = InSelection();

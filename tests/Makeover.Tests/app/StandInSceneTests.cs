@@ -7,7 +7,6 @@ public sealed class StandInSceneTests
 {
     [Theory]
     [InlineData(SceneNames.MakeUp, false)]
-    [InlineData(SceneNames.Cleaning, true)]
     public void AStandInShowsItsTitleAndTheBackKeyOrButtonLeadsToTheSelection(string scene, bool button)
     {
         var run = new GameRun(scene);

@@ -48,6 +48,15 @@ public sealed class RegularFileTests
         Assert.Equal(content, RegularFile.ReadAllBytes(folder.File("link"), Limit));
     }
 
+    [Fact]
+    public void AFileLongerThanItsStatedLengthIsReadToItsEndAndStillHeldToTheLimit()
+    {
+        // The system's status files are regular files that state a length of 0 and hold some hundred bytes.
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.Contains("Name:", System.Text.Encoding.UTF8.GetString(RegularFile.ReadAllBytes("/proc/self/status", Limit * 100)));
+        Assert.EndsWith("is larger than 10 bytes", Assert.Throws<RefusedFileException>(() => RegularFile.ReadAllBytes("/proc/self/status", 10)).Message);
+    }
+
     [Theory]
     [InlineData(16 << 10, "16 KiB")]
     [InlineData(64L << 20, "64 MiB")]
