@@ -24,6 +24,10 @@ public static class SelectionScene
     /// <summary>The home button sits in the top left corner, over the end of the bunting.</summary>
     public const float HomeX = -4.22f, HomeY = 2.62f;
 
+    /// <summary>Where a finished activity's sticker sits on its card: the top right corner.</summary>
+    public static readonly Vector2 CardStickerAt = new(0.88f, 1.0f);
+    public static readonly Vector2 PlaygroundStickerAt = new(0.6f, 0.62f);
+
     public static void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);
@@ -34,15 +38,17 @@ public static class SelectionScene
 
         b.Sprite("SelectionBg", "shell/selection-bg", at: Vector2.Zero, order: 0);
 
-        var cards = new[] { ("SpaBtn", "shell/card-spa"), ("MakeUpBtn", "shell/card-makeup"), ("DressUpBtn", "shell/card-wardrobe") };
+        var cards = new[] { ("SpaBtn", "shell/card-spa", SceneNames.Spa), ("MakeUpBtn", "shell/card-makeup", SceneNames.MakeUp), ("DressUpBtn", "shell/card-wardrobe", SceneNames.DressUp) };
         for (int i = 0; i < cards.Length; i++)
         {
             var card = b.Sprite(cards[i].Item1, cards[i].Item2, at: new(DoorX[i], CardY), order: 10);
             TouchButtons.OnRelease(card, selection.Owner, nameof(SelectionObj.Click_On), i + 1);
+            FinishedSticker(b, card, cards[i].Item3, CardStickerAt);
         }
 
         var playground = b.Sprite("PlaygroundBtn", "shell/card-playground", at: PlaygroundPlace, order: 10);
         TouchButtons.OnRelease(playground, selection.Owner, nameof(SelectionObj.Playground_Click));
+        FinishedSticker(b, playground, SceneNames.Cleaning, PlaygroundStickerAt);
 
         // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
         var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + 1.75f), order: 20);
@@ -53,5 +59,11 @@ public static class SelectionScene
         TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", at: new(HomeX, HomeY), order: 30), album.Owner, nameof(AlbumObj.HomeClick));
 
         AlbumContent.Build(b, album);
+    }
+
+    /// <summary>A sticker on the card of an activity finished in this run.</summary>
+    private static void FinishedSticker(SceneBuilder b, SceneObject card, string scene, Vector2 at)
+    {
+        if (GameManager.Instance.IsFinished(scene)) b.Sprite(card.Name + "Done", "ui/done-sticker", at: at, order: 15, parent: card);
     }
 }

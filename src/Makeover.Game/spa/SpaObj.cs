@@ -157,6 +157,7 @@ public sealed class SpaObj : Component
 
     public void OnNextBtn()
     {
+        GameManager.Instance.MarkFinished(SceneNames.Spa);
         Engine.Scenes.Load(SceneNames.MakeUp);
         MobAdsNetwork.instance?.ShowInterstitial();
     }

@@ -79,4 +79,19 @@ public sealed class SelectionSceneTests
         run.Tap("HomeBtn");
         Assert.Equal(SceneNames.Title, run.Scene);
     }
+
+    [Fact]
+    public void ACardShowsItsStickerOnceItsActivityWasFinishedInThisRun()
+    {
+        var run = new GameRun(SceneNames.Spa);
+        run.WithAds();
+        GameManager.Instance.MarkFinished(SceneNames.Spa);
+        GameManager.Instance.MarkFinished(SceneNames.Cleaning);
+        run.Engine.Scenes.Load(SceneNames.Selection);
+        run.Step();
+        Assert.NotNull(run.Engine.Find("SpaBtnDone"));
+        Assert.NotNull(run.Engine.Find("PlaygroundBtnDone"));
+        Assert.Null(run.Engine.Find("MakeUpBtnDone"));
+        Assert.Null(run.Engine.Find("DressUpBtnDone"));
+    }
 }
