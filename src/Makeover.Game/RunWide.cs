@@ -17,6 +17,8 @@ public static class RunWide
         MobAdsNetwork.Reset();
         mainmenu.Reset();
         Spa.SpaObj.ResetCounters();
+        Makeup.MakeupObj.Reset();
+        Makeup.BlinkEffect1.Reset();
         Cleaning.CleaningObj.ResetCounters();
     }
 }

@@ -14,7 +14,7 @@ public static class BuildList
         new(SceneNames.Selection, SelectionScene.Build),
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.Spa, SpaScene.Build),
-        new(SceneNames.MakeUp, StandInScenes.Showing("shell/makeup-bg", "Make-up")),
+        new(SceneNames.MakeUp, Makeup.MakeupScene.Build),
         new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
         new(SceneNames.Cleaning, Cleaning.CleaningScene.Build),

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Makeover.Platform.Engine;
 
 /// <summary>
@@ -75,23 +77,45 @@ public sealed class Lifecycle
         }
     }
 
-    internal void HierarchyActivityChanged(SceneObject root, bool active)
+    internal void HierarchyActivityChanged(SceneObject obj, bool active)
     {
-        foreach (var obj in root.SelfAndDescendants())
+        // An inactive child stays asleep, but the walk goes on below it. The walk runs over copies of each
+        // object's components and children, so a step that adds or removes some does not disturb it; the
+        // copies are rented, so showing and hiding (a blink does it all the time) allocates nothing.
+        if (!active || obj.ActiveInHierarchy)
         {
-            if (active && !obj.ActiveInHierarchy) continue; // an inactive child stays asleep
-            foreach (var c in obj.Components.ToArray())
+            var components = Rent(obj.Components, out int count);
+            try
             {
-                if (active) WakeNowOrAfterBuild(c);
-                else if (c.EnableCalled)
+                for (int i = 0; i < count; i++)
                 {
-                    c.EnableCalled = false;
-                    c.RunDisable();
+                    var c = components[i];
+                    if (active) WakeNowOrAfterBuild(c);
+                    else if (c.EnableCalled)
+                    {
+                        c.EnableCalled = false;
+                        c.RunDisable();
+                    }
                 }
             }
+            finally { ArrayPool<Component>.Shared.Return(components, clearArray: true); }
             // Deactivating an object ends the timed sequences of its components.
             if (!active) _engine.Sequences.StopAllOf(obj);
         }
+        var children = Rent(obj.Children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++) HierarchyActivityChanged(children[i], active);
+        }
+        finally { ArrayPool<SceneObject>.Shared.Return(children, clearArray: true); }
+    }
+
+    private static T[] Rent<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = items[i];
+        return copy;
     }
 
     /// <summary>Start steps for every component that became enabled on an active object since the last frame.</summary>

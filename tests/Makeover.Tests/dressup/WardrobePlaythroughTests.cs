@@ -23,7 +23,8 @@ public sealed class WardrobePlaythroughTests
     public void OneFingerDressesHerAndTheNextButtonCarriesHerToThePhotoShoot(bool withMadeUpFace)
     {
         var run = new WardrobeRun(withMadeUpFace, recordTo: withMadeUpFace ? null : FreshRecordingPath);
-        Assert.Equal(1, run.Banner.Hides);
+        // The wardrobe hides the banner; a run that comes from the make-up table had it hidden there too.
+        Assert.Equal(withMadeUpFace ? 2 : 1, run.Banner.Hides);
 
         WardrobePlaythrough.Play(run);
         run.FinishRecording();
