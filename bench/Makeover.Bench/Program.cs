@@ -3,6 +3,7 @@
 //   window       the stress scene in the window at 1440 x 960 under DISPLAY (target: at least 60 fps)
 //   startup      program start to its first drawn frame (target: at most 1 s)
 //   scene NAME   headless frame cost of one of the game's scenes, and its fps in the window under DISPLAY
+//   art [DIR]    CPU time to rasterize all art (target: at most half of the art before the art pass, in DIR)
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
 //   spa [FILE]   the spa's recorded play-through: headless frame cost (target: median at most 0.5 ms)
 //                and in the window at 1440 x 960 under DISPLAY (target: at least 60 fps throughout)
@@ -49,6 +50,10 @@ switch (args)
         inWindow.Boot(name);
         return Window(inWindow, name);
     }
+    case ["art"]:
+        return ArtBench.Run(null);
+    case ["art", var otherAssets]:
+        return ArtBench.Run(otherAssets);
     case ["switch"]:
         return SwitchBench.Run();
     case ["spa"]:
@@ -66,7 +71,7 @@ switch (args)
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | shell [RECORDING]");
         return 2;
 }
 

@@ -70,13 +70,17 @@ public static partial class OpacityPass
             if (element.Attributes().Any(a => a.Name.LocalName.StartsWith("marker", StringComparison.Ordinal))) return null;
             if (Own(element, "id") is { } id && referenced.Contains(id)) return null;
         }
-        bool fills = shape.Name.LocalName != "line" && Inherited(lineage, "fill", "black") != "none";
+        bool fills = !HasNoArea(shape) && Inherited(lineage, "fill", "black") != "none";
         bool strokes = Inherited(lineage, "stroke", "none") != "none";
         if (fills == strokes) return null;
         var paint = fills ? "fill-opacity" : "stroke-opacity";
         if (Number(Inherited(lineage, paint, "1")) is not { } inherited) return null;
         return (paint, Math.Round(opacity * inherited, 4).ToString("0.####", CultureInfo.InvariantCulture));
     }
+
+    /// <summary>A line, or a path that is one straight segment: its fill covers nothing.</summary>
+    private static bool HasNoArea(XElement shape) =>
+        shape.Name.LocalName == "line" || (shape.Name.LocalName == "path" && OneSegment().IsMatch(Own(shape, "d") ?? ""));
 
     private static string? Own(XElement element, string name) => element.Attribute(name)?.Value.Trim();
 
@@ -123,6 +127,9 @@ public static partial class OpacityPass
     }
 
     private static Regex Attribute(string name) => new($"(?<space>\\s+){Regex.Escape(name)}\\s*=\\s*(\"[^\"]*\"|'[^']*')", RegexOptions.CultureInvariant);
+
+    [GeneratedRegex(@"^\s*M\s*[-+.\deE]+[\s,]*[-+.\deE]+\s*(?:[Ll]\s*[-+.\deE]+[\s,]*[-+.\deE]+|[HhVv]\s*[-+.\deE]+)\s*[Zz]?\s*$", RegexOptions.CultureInvariant)]
+    private static partial Regex OneSegment();
 
     [GeneratedRegex("(?:#|url\\(\\s*#)(?<id>[^\\s)\"']+)", RegexOptions.CultureInvariant)]
     private static partial Regex Reference();

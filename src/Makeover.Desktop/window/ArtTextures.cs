@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// The window's textures of the art, one picture per key at the current art scale: small pictures on
+/// The window's textures of the art, one picture per key, rasterized for the largest size the key
+/// shows at (see <see cref="ArtScaleChoice"/>) and cut down to its visible pixels: small pictures on
 /// shared atlas pages, large ones (backdrops) in textures of their own. Pictures are rasterized in the
-/// background and uploaded on the main thread a few per frame; until a key's picture at the new scale
+/// background and uploaded on the main thread a few per frame; until a key's picture at its new scale
 /// is there, its picture at the old scale is drawn (stretched), and a key never seen before is not
 /// drawn at all, so a frame never shows half-made pixels. Textures stay within a memory budget:
 /// pictures made ahead of need stop at it, and ones unused for a while give way.
@@ -22,11 +23,18 @@ public sealed class ArtTextures : IDisposable
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
 
+    private static readonly RectangleF Whole = new(0, 0, 1, 1);
+
     private sealed class Entry
     {
         public Texture2D Texture;
         public RectangleF Uv;
+        public RectangleF Content = Whole;
+        public bool Opaque;
         public AtlasPage? Page;
+        public readonly ArtScaleChoice Choice = new();
+        public bool Chosen;
+        public long ReviewedFrame = -1;
         public bool HasTexture;
         public float TextureScale;
         public long Bytes;
@@ -49,7 +57,7 @@ public sealed class ArtTextures : IDisposable
         Scale = scale;
     }
 
-    /// <summary>The scale new textures are rasterized at (window pixels per design pixel).</summary>
+    /// <summary>The window's scale (window pixels per design pixel), which the art's scales are chosen around.</summary>
     public float Scale { get; private set; }
 
     /// <summary>Texture memory in use.</summary>
@@ -66,7 +74,7 @@ public sealed class ArtTextures : IDisposable
             bool inUse = InUse(entry);
             if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key) > BudgetBytes)) continue;
             planned += EstimatedBytes(key);
-            Request(key, entry, urgent: entry.LastUsedFrame >= _frame - 1);
+            Request(key, entry, Wanted(entry), urgent: entry.LastUsedFrame >= _frame - 1);
         }
     }
 
@@ -80,30 +88,56 @@ public sealed class ArtTextures : IDisposable
             if (_entries.ContainsKey(key)) continue;
             planned += EstimatedBytes(key);
             if (planned > BudgetBytes) return;
-            Request(key, _entries[key] = new Entry(), urgent: false);
+            var entry = _entries[key] = new Entry { Chosen = true };
+            Request(key, entry, Wanted(entry), urgent: false);
         }
     }
 
     /// <summary>
-    /// The texture to draw for a key and the part of it that holds the picture (in fractions); false
-    /// while it is not uploaded yet (it is then asked for).
+    /// The picture to draw for a key shown at a scale (window pixels per design pixel); false while it
+    /// is not uploaded yet. A picture missing or too small for the scale is asked for: before all else
+    /// when it shows now, after what shows when it is only in the scene (outside the view, for now).
     /// </summary>
-    public bool TryGet(string key, out Texture2D texture, out RectangleF uv)
+    public bool TryGet(string key, float shownScale, out ArtPicture picture, bool shows = true)
     {
         if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry();
         entry.LastUsedFrame = _frame;
-        if (!entry.HasTexture || entry.TextureScale != Scale)
+        if (!entry.Chosen)
         {
-            if (entry.Requested?.Scale != Scale) Request(key, entry, urgent: true);
-            else if (!entry.RequestedUrgently)
+            entry.Choice.Begin(shownScale, Scale);
+            entry.Chosen = true;
+        }
+        else
+        {
+            if (entry.ReviewedFrame != _frame && entry.Choice.Review(Scale)) Request(key, entry, Wanted(entry), urgent: false);
+            entry.ReviewedFrame = _frame;
+            entry.Choice.See(shownScale, Scale);
+        }
+        float wanted = Wanted(entry);
+        if (!entry.HasTexture || entry.TextureScale != wanted)
+        {
+            // Urgent while what shows is missing or too small; a smaller picture can take its time.
+            bool urgent = shows && (!entry.HasTexture || entry.TextureScale < wanted);
+            if (entry.Requested?.Scale != wanted) Request(key, entry, wanted, urgent);
+            else if (urgent && !entry.RequestedUrgently)
             {
                 _queue.Promote(entry.Requested);
                 entry.RequestedUrgently = true;
             }
         }
-        texture = entry.Texture;
-        uv = entry.Uv;
-        return entry.HasTexture;
+        return TryPeek(key, out picture);
+    }
+
+    /// <summary>The picture of a key as it is now, without using or asking for it.</summary>
+    public bool TryPeek(string key, out ArtPicture picture)
+    {
+        if (!_entries.TryGetValue(key, out var entry) || !entry.HasTexture)
+        {
+            picture = default;
+            return false;
+        }
+        picture = new ArtPicture(entry.Texture, entry.Uv, entry.Content, entry.Opaque);
+        return true;
     }
 
     /// <summary>Uploads finished pictures for up to the given time (at least one); call once per frame.</summary>
@@ -118,11 +152,11 @@ public sealed class ArtTextures : IDisposable
         _frame++;
     }
 
-    /// <summary>Waits, up to the given time, for every picture asked for so far, uploading each as it comes.</summary>
-    public void WaitForAll(TimeSpan limit)
+    /// <summary>Waits, up to the given time, for every picture asked for urgently so far, uploading each as it comes.</summary>
+    public void WaitForUrgent(TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
-        while (_queue.Outstanding > 0)
+        while (_queue.UrgentOutstanding > 0)
         {
             var left = limit - clock.Elapsed;
             if (left <= TimeSpan.Zero) break;
@@ -140,9 +174,11 @@ public sealed class ArtTextures : IDisposable
         return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, Scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, Scale);
     }
 
-    private void Request(string key, Entry entry, bool urgent)
+    private float Wanted(Entry entry) => ArtScaleChoice.ScaleOf(entry.Choice.Step, Scale);
+
+    private void Request(string key, Entry entry, float scale, bool urgent)
     {
-        entry.Requested = new RasterJob(key, _assets.ArtPath(key), Scale);
+        entry.Requested = new RasterJob(key, _assets.ArtPath(key), scale);
         entry.RequestedUrgently = urgent;
         _queue.Add(entry.Requested, urgent);
     }
@@ -153,11 +189,14 @@ public sealed class ArtTextures : IDisposable
             throw result.Error as AssetException ?? new AssetException($"art file {result.Job.Path} cannot be drawn: {result.Error.Message}");
         using var bitmap = result.Bitmap!;
         var entry = _entries[result.Job.Key];
-        // A picture made for a scale that has changed since is only worth showing when there is nothing else;
+        // A picture asked for before the latest request is only worth showing when there is nothing else;
         // one whose request was withdrawn for the budget is not wanted at all.
-        if (entry.Requested == null || (result.Job.Scale != Scale && entry.HasTexture)) return;
+        bool latest = result.Job == entry.Requested;
+        if (entry.Requested == null || (!latest && entry.HasTexture)) return;
         Unload(entry);
-        if (AtlasPage.Fits(bitmap) && result.Job.Scale == Scale) PutOnPage(entry, bitmap);
+        entry.Content = result.Content;
+        entry.Opaque = result.Opaque;
+        if (AtlasPage.Fits(bitmap) && latest) PutOnPage(entry, bitmap);
         else
         {
             entry.Texture = TextureUpload.FromBitmap(bitmap);
@@ -234,3 +273,9 @@ public sealed class ArtTextures : IDisposable
         LeaveOpenPage();
     }
 }
+
+/// <summary>
+/// An uploaded picture: its texture, the part of the texture that holds it (in fractions), the box of
+/// the whole picture it keeps (in fractions) and whether the whole picture is opaque.
+/// </summary>
+public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, bool Opaque);

@@ -1,3 +1,4 @@
+using System.Drawing;
 using SkiaSharp;
 
 namespace Makeover.Desktop.Window;
@@ -5,5 +6,8 @@ namespace Makeover.Desktop.Window;
 /// <summary>A picture to rasterize for the window: an art key at a scale.</summary>
 public sealed record RasterJob(string Key, string Path, float Scale);
 
-/// <summary>A finished job: its bitmap, or the asset error that stopped it.</summary>
-public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, Exception? Error);
+/// <summary>
+/// A finished job: its bitmap cut down to its content (the box of its visible pixels, in fractions of
+/// the whole picture), whether the whole picture is opaque, or the asset error that stopped it.
+/// </summary>
+public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, bool Opaque, Exception? Error);

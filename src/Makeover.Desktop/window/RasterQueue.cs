@@ -16,7 +16,7 @@ public sealed class RasterQueue : IDisposable
     private readonly AutoResetEvent _oneFinished = new(false);
     private readonly List<Thread> _workers = new();
     private bool _stopping;
-    private int _busy;
+    private int _busyUrgent;
 
     public RasterQueue(int workers)
     {
@@ -28,10 +28,10 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
-    /// <summary>Jobs waiting or running.</summary>
-    public int Outstanding
+    /// <summary>Urgent jobs waiting or running.</summary>
+    public int UrgentOutstanding
     {
-        get { lock (_gate) return _urgent.Count + _later.Count + _busy; }
+        get { lock (_gate) return _urgent.Count + _busyUrgent; }
     }
 
     public void Add(RasterJob job, bool urgent)
@@ -65,32 +65,41 @@ public sealed class RasterQueue : IDisposable
         while (true)
         {
             RasterJob job;
+            bool urgent;
             lock (_gate)
             {
                 while (!_stopping && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
                 if (_stopping) return;
-                if (_urgent.Count > 0) job = _urgent.Dequeue();
+                urgent = _urgent.Count > 0;
+                if (urgent) job = _urgent.Dequeue();
                 else
                 {
                     job = _later[0];
                     _later.RemoveAt(0);
                 }
-                _busy++;
+                if (urgent) _busyUrgent++;
             }
             RasterResult result;
             try
             {
-                result = new RasterResult(job, SvgRasterizer.Rasterize(job.Path, job.Scale), null);
+                var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
+                result = SceneDrawer.EveryPixel
+                    ? new RasterResult(job, bitmap, new System.Drawing.RectangleF(0, 0, 1, 1), false, null)
+                    : Trimmed(job, PictureTrim.Trim(bitmap));
             }
             catch (Exception e)
             {
-                result = new RasterResult(job, null, e);
+                result = new RasterResult(job, null, default, false, e);
             }
             _finished.Enqueue(result);
-            lock (_gate) _busy--;
+            if (urgent)
+                lock (_gate) _busyUrgent--;
             _oneFinished.Set();
         }
     }
+
+    private static RasterResult Trimmed(RasterJob job, (SkiaSharp.SKBitmap Bitmap, System.Drawing.RectangleF Content, bool Opaque) trim) =>
+        new(job, trim.Bitmap, trim.Content, trim.Opaque, null);
 
     public void Dispose()
     {

@@ -1,15 +1,18 @@
-using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Raylib_cs;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// Draws a frame: the letterbox bars, the camera's background in the view, then every sprite and label as a textured quad whose four corners go through the item's full
-/// transform (so rotation, flips and a parent's uneven scale all come out right), tinted by its colour.
+/// Draws a frame: the letterbox bars, the camera's background in the view, then every sprite and label
+/// as a textured quad whose four corners go through the item's full transform (so rotation, flips and a
+/// parent's uneven scale all come out right), tinted by its colour. Only pixels that can show are
+/// filled: a picture's quad covers just its visible pixels, and what lies behind the front-most opaque
+/// picture that fills the whole view is not drawn at all.
 /// </summary>
 public sealed class SceneDrawer
 {
@@ -26,11 +29,28 @@ public sealed class SceneDrawer
         _images = images;
     }
 
-    /// <summary>Asks for the textures of everything the engine would draw now, without drawing.</summary>
-    public void Request(SceneEngine engine)
+    /// <summary>
+    /// Draws every sprite whole and the hidden ones too, and keeps pictures uncut, as frames were drawn
+    /// before; only there to measure the difference.
+    /// </summary>
+    public static bool EveryPixel { get; set; }
+
+    /// <summary>Pixels filled by the last frame's quads, in screens (views) of pixels.</summary>
+    public float ScreensDrawn { get; private set; }
+
+    /// <summary>Asks for the pictures of everything in the scene now, at the size they show (those in the view first), without drawing.</summary>
+    public void Request(SceneEngine engine, Letterbox view)
     {
+        if (engine.MainCamera is not { } camera) return;
+        var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
         foreach (var item in DrawList.Collect(engine))
-            if (item.Sprite is { Image: null } sprite) _art.TryGet(sprite.Key, out _, out _);
+        {
+            if (item.Sprite is not { Image: null } sprite) continue;
+            var quad = SpriteQuad.For(item.Visible);
+            if (quad.IsEmpty) continue;
+            var onScreen = ScreenQuad.Of(quad, item.Transform * toPixels);
+            _art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, quad), out _, shows: onScreen.PixelsWithin(view.Bounds) > 0);
+        }
     }
 
     /// <summary>Draws the whole window: bars around the view, and in it what the engine shows.</summary>
@@ -40,34 +60,58 @@ public sealed class SceneDrawer
         // Clearing is nearly free even for a software renderer; filling the view with a rectangle is not.
         Raylib.ClearBackground(Opaque(camera?.Background ?? new Color4(0, 0, 0, 1)));
         Bars(view);
+        ScreensDrawn = 0;
         if (camera == null) return;
 
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
         float textScale = ViewTransform.ArtScale(camera, view.Width);
+        var bounds = view.Bounds;
+        float pixels = 0;
+        var items = DrawList.Collect(engine);
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         // Textures hold premultiplied colour, so blending adds the source and keeps (1 - alpha) of what is behind.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var item in DrawList.Collect(engine))
+        for (int i = EveryPixel ? 0 : FrontBackdrop(items, toPixels, bounds); i < items.Count; i++)
         {
+            var item = items[i];
+            var m = item.Transform * toPixels;
             if (item.Sprite is { Image: { } image })
             {
                 var quad = SpriteQuad.For(item.Visible);
-                if (!quad.IsEmpty) Quad(_images.Get(image), quad, item.Transform * toPixels, item.Color);
+                if (!quad.IsEmpty) pixels += Quad(_images.Get(image), quad, m, item.Color, bounds);
             }
             else if (item.Sprite is { } sprite)
             {
-                var quad = SpriteQuad.For(item.Visible);
-                if (!quad.IsEmpty && _art.TryGet(sprite.Key, out var texture, out var uv))
-                    Quad(texture, quad with { Source = Within(uv, quad.Source) }, item.Transform * toPixels, item.Color);
+                var whole = SpriteQuad.For(item.Visible);
+                if (whole.IsEmpty) continue;
+                var onScreen = ScreenQuad.Of(whole, m);
+                bool shows = onScreen.PixelsWithin(bounds) > 0; // one outside the view is only made ready
+                if (!_art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, whole), out var picture, shows) || !shows) continue;
+                var quad = SpriteQuad.For(item.Visible, picture.Content);
+                if (!quad.IsEmpty) pixels += Quad(picture.Texture, quad with { Source = Within(picture.Uv, quad.Source) }, m, item.Color, bounds);
             }
             else if (item.Text is { } label)
             {
                 var texture = _text.Get(label, textScale, out var quad);
-                Quad(texture, quad, item.Transform * toPixels, item.Color);
+                pixels += Quad(texture, quad, m, item.Color, bounds);
             }
         }
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        ScreensDrawn = pixels / (bounds.Width * bounds.Height);
+    }
+
+    /// <summary>The front-most item that is an opaque picture filling the whole view (what is behind it cannot show), else 0.</summary>
+    private int FrontBackdrop(List<DrawItem> items, Matrix3x2 toPixels, RectangleF view)
+    {
+        for (int i = items.Count - 1; i > 0; i--)
+        {
+            var item = items[i];
+            if (item.Sprite is not { Image: null } sprite || item.Color.A < 1) continue;
+            if (item.Visible != new RectangleF(0, 0, 1, 1) || !_art.TryPeek(sprite.Key, out var picture) || !picture.Opaque) continue;
+            if (ScreenQuad.Of(SpriteQuad.For(item.Visible), item.Transform * toPixels).Covers(view)) return i;
+        }
+        return 0;
     }
 
     private static void Bars(Letterbox view)
@@ -79,12 +123,11 @@ public sealed class SceneDrawer
         Raylib.DrawRectangle(view.X + view.Width, view.Y, windowWidth - view.X - view.Width, view.Height, LetterboxBars);
     }
 
-    private static void Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color)
+    /// <summary>Draws one quad; returns the pixels of the view it fills.</summary>
+    private static float Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color, RectangleF view)
     {
-        var tl = Vector2.Transform(quad.TopLeft, toPixels);
-        var bl = Vector2.Transform(new Vector2(quad.TopLeft.X, quad.BottomRight.Y), toPixels);
-        var br = Vector2.Transform(quad.BottomRight, toPixels);
-        var tr = Vector2.Transform(new Vector2(quad.BottomRight.X, quad.TopLeft.Y), toPixels);
+        var corners = ScreenQuad.Of(quad, toPixels);
+        var (tl, bl, br, tr) = (corners.TopLeft, corners.BottomLeft, corners.BottomRight, corners.TopRight);
         var src = quad.Source;
 
         float a = Math.Clamp(color.A, 0f, 1f);
@@ -102,6 +145,7 @@ public sealed class SceneDrawer
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        return corners.PixelsWithin(view);
     }
 
     /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>

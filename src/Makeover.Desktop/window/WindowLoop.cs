@@ -19,7 +19,7 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>GPU upload time allowed per frame for pictures that finished rasterizing.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    /// <summary>How long the first frame may wait for its own pictures, so it does not come up empty.</summary>
+    /// <summary>How long the first frame may wait for the pictures it shows, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
 
     /// <summary>While the game is paused the window is looked at ten times a second, and drawn again only now and then.</summary>
@@ -56,7 +56,7 @@ internal sealed class WindowLoop : IDisposable
         _drawer = new SceneDrawer(_art, _text, _images);
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
-        _drawer.Request(engine);
+        _drawer.Request(engine, _view);
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
     }
@@ -113,8 +113,8 @@ internal sealed class WindowLoop : IDisposable
 
             if (first)
             {
-                _drawer.Request(_engine);
-                _art.WaitForAll(FirstFrameWait);
+                _drawer.Request(_engine, _view);
+                _art.WaitForUrgent(FirstFrameWait);
             }
             DrawFrame(capture: false);
             Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));

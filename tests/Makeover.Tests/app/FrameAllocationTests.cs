@@ -4,7 +4,7 @@ using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Xunit;
 
-namespace Makeover.Tests.Scenes;
+namespace Makeover.Tests.App;
 
 /// <summary>
 /// Once a scene has settled, its frames allocate nothing: no garbage builds up for a collection to

@@ -16,6 +16,8 @@ public sealed class OpacityPassTests
     [InlineData("""<circle r="9" fill="none" stroke="#F00" opacity="0.4"/>""", """<circle r="9" fill="none" stroke="#F00" stroke-opacity="0.4"/>""")]
     [InlineData("""<path d="M0 0H9V9Z" opacity="0.3"/>""", """<path d="M0 0H9V9Z" fill-opacity="0.3"/>""")]
     [InlineData("""<line x2="9" stroke="#F00" opacity="0.3"/>""", """<line x2="9" stroke="#F00" stroke-opacity="0.3"/>""")]
+    [InlineData("""<path d="M-10 466 L970 466" stroke="#F00" opacity="0.8"/>""", """<path d="M-10 466 L970 466" stroke="#F00" stroke-opacity="0.8"/>""")]
+    [InlineData("""<path d="M0 0 L9 9 L0 9" stroke="#F00" opacity="0.8"/>""", null)] // two segments enclose a fill
     // The paint opacity it already has, its own or inherited, is multiplied in.
     [InlineData("""<rect width="9" height="9" fill="#F00" fill-opacity="0.5" opacity="0.5"/>""", """<rect width="9" height="9" fill="#F00" fill-opacity="0.25"/>""")]
     [InlineData("""<g fill-opacity="0.5"><rect width="9" height="9" opacity="0.6"/></g>""", """<g fill-opacity="0.5"><rect width="9" height="9" fill-opacity="0.3"/></g>""")]

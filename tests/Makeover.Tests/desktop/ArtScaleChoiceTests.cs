@@ -1,0 +1,74 @@
+using Makeover.Desktop.Window;
+using Xunit;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class ArtScaleChoiceTests
+{
+    private const float Window = 1.5f; // a 1440 x 960 window
+
+    [Theory]
+    [InlineData(1.5f, 0)] // world scale 1: the window's scale
+    [InlineData(2.82f, 2)] // the playground camera zoomed from 3.2 to 1.7: 1.88 times, two steps up
+    [InlineData(0.3f, -4)] // the spa's head at world scale 0.2 in the wardrobe
+    [InlineData(0f, ArtScaleChoice.SmallestStep)]
+    [InlineData(100f, ArtScaleChoice.LargestStep)]
+    public void TheStepIsTheSmallestThatIsLargeEnough(float need, int step)
+    {
+        Assert.Equal(step, ArtScaleChoice.StepFor(need, Window));
+        if (step is > ArtScaleChoice.SmallestStep and < ArtScaleChoice.LargestStep)
+        {
+            Assert.True(ArtScaleChoice.ScaleOf(step, Window) >= need - 1e-4f);
+            Assert.True(ArtScaleChoice.ScaleOf(step - 1, Window) < need);
+        }
+    }
+
+    [Fact]
+    public void ArtThatPopsInFromNothingStartsAtTheWindowScaleAndStaysThere()
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(0, Window);
+        // An elastic pop-in overshoots a little; that is no reason to rasterize again.
+        foreach (float scale in new[] { 0.1f, 0.5f, 0.9f, 1.1f, 1f })
+            Assert.False(choice.See(scale * Window, Window));
+        Assert.Equal(0, choice.Step);
+    }
+
+    [Fact]
+    public void AZoomAsksForALargerPictureAtOnce()
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(Window, Window);
+        Assert.True(choice.See(1.88f * Window, Window));
+        Assert.Equal(2, choice.Step);
+    }
+
+    [Fact]
+    public void ArtShownSmallForAWhileGetsASmallerPicture()
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(0.2f * Window, Window);
+        Assert.Equal(0, choice.Step);
+        bool smaller = false;
+        for (int frame = 0; frame < ArtScaleChoice.ReviewFrames && !smaller; frame++)
+        {
+            smaller = choice.Review(Window);
+            choice.See(0.2f * Window, Window);
+        }
+        Assert.True(smaller);
+        Assert.Equal(-4, choice.Step);
+    }
+
+    [Fact]
+    public void OneLargeUseInTheReviewKeepsThePicture()
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(Window, Window);
+        for (int frame = 0; frame < 3 * ArtScaleChoice.ReviewFrames; frame++)
+        {
+            Assert.False(choice.Review(Window));
+            choice.See(frame % ArtScaleChoice.ReviewFrames == 7 ? Window : 0.2f * Window, Window);
+        }
+        Assert.Equal(0, choice.Step);
+    }
+}
