@@ -29,22 +29,25 @@ public sealed class WindowInput : IDisposable
     public void Queue(InputState input, Letterbox view)
     {
         ReadKeys();
-        var at = view.ToDesign(Raylib.GetMousePosition());
+        var pointer = Raylib.GetMousePosition();
+        if (_listener != null)
+        {
+            _heard.Clear();
+            bool here = _listener.Read(_heard, out var now);
+            if (here) pointer = now;
+            // The server reports presses anywhere on the screen; a release always ends the game's press.
+            bool over = here && pointer.X >= 0 && pointer.Y >= 0 && pointer.X < Raylib.GetScreenWidth() && pointer.Y < Raylib.GetScreenHeight();
+            foreach (bool down in _heard)
+                if (!down || over) _buttons.Add(down);
+        }
+        else _buttons.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        var at = view.ToDesign(pointer);
         if (at != _lastPointer)
         {
             input.Queue(new InputEvent(InputKind.PointerMove, at.X, at.Y));
             _lastPointer = at;
         }
-
-        if (_listener != null)
-        {
-            _heard.Clear();
-            _listener.Read(_heard);
-            // The server reports presses anywhere on the screen; a release always ends the game's press.
-            foreach (bool down in _heard)
-                if (!down || Raylib.IsCursorOnScreen()) _buttons.Add(down);
-        }
-        else _buttons.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
         _buttons.TakeFrame(_frame);
         foreach (bool down in _frame) input.Queue(new InputEvent(down ? InputKind.PointerDown : InputKind.PointerUp, at.X, at.Y));
 
@@ -68,7 +71,7 @@ public sealed class WindowInput : IDisposable
     {
         ReadKeys();
         _heard.Clear();
-        _listener?.Read(_heard);
+        _listener?.Read(_heard, out _);
         _buttons.Clear();
         _buttons.Add(false);
         _buttons.TakeFrame(_frame);

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Makeover.Desktop.Window;
@@ -8,8 +8,9 @@ namespace Makeover.Desktop.Window;
 /// close together they come. Raylib only looks at the button once per frame, so a touchpad tap, whose
 /// press and release arrive together, would slip between two looks. The window library owns the
 /// window's own button events, so this listens on a second connection to XInput 2's raw button events,
-/// which any number of clients may take: they carry no window, so the caller keeps only those made
-/// while the pointer is over the game. Touch screens come as the same button events.
+/// which any number of clients may take. They carry no place, so the pointer is asked where it is as
+/// they are read (the window library may not have seen the move that came just before them yet).
+/// Touch screens come as the same button events.
 /// </summary>
 internal sealed unsafe class X11PointerButtons : IDisposable
 {
@@ -24,12 +25,16 @@ internal sealed unsafe class X11PointerButtons : IDisposable
     private readonly delegate* unmanaged<IntPtr, IntPtr, int> _getEventData;
     private readonly delegate* unmanaged<IntPtr, IntPtr, void> _freeEventData;
     private readonly delegate* unmanaged<IntPtr, int> _closeDisplay;
+    private readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr*, IntPtr*, int*, int*, int*, int*, uint*, int> _queryPointer;
     private readonly IntPtr _event = Marshal.AllocHGlobal(192); // sizeof(XEvent) on 64-bit systems
     private static bool s_failed;
+
+    private readonly IntPtr _root;
 
     private X11PointerButtons(IntPtr display, int opcode, byte leftPhysical, IntPtr x11)
     {
         _display = display;
+        _root = ((delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XDefaultRootWindow"))(display);
         _opcode = opcode;
         _leftPhysical = leftPhysical;
         _pending = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XPending");
@@ -37,6 +42,8 @@ internal sealed unsafe class X11PointerButtons : IDisposable
         _getEventData = (delegate* unmanaged<IntPtr, IntPtr, int>)NativeLibrary.GetExport(x11, "XGetEventData");
         _freeEventData = (delegate* unmanaged<IntPtr, IntPtr, void>)NativeLibrary.GetExport(x11, "XFreeEventData");
         _closeDisplay = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        _queryPointer = (delegate* unmanaged<IntPtr, IntPtr, IntPtr*, IntPtr*, int*, int*, int*, int*, uint*, int>)
+            NativeLibrary.GetExport(x11, "XQueryPointer");
     }
 
     /// <summary>The listener, or null off X11 or where the server has no XInput 2.</summary>
@@ -115,9 +122,18 @@ internal sealed unsafe class X11PointerButtons : IDisposable
         return LeftButton;
     }
 
-    /// <summary>Adds the left button's presses (true) and releases (false) since the last call, in order.</summary>
-    public void Read(List<bool> transitions)
+    /// <summary>
+    /// Adds the left button's presses (true) and releases (false) since the last call, in order, and
+    /// tells where the pointer is now in the game window's pixels (false when it is on another screen).
+    /// </summary>
+    public bool Read(List<bool> transitions, out Vector2 pointer)
     {
+        IntPtr root, child;
+        int rootX, rootY, x, y;
+        uint buttons;
+        // Raylib gives no X window to ask about, so the pointer is taken on the screen and moved by the window's place.
+        bool sameScreen = _queryPointer(_display, _root, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
+        pointer = new Vector2(rootX, rootY) - Raylib_cs.Raylib.GetWindowPosition();
         while (_pending(_display) > 0)
         {
             _nextEvent(_display, _event);
@@ -132,6 +148,7 @@ internal sealed unsafe class X11PointerButtons : IDisposable
             if (button == _leftPhysical && type is RawButtonPress or RawButtonRelease) transitions.Add(type == RawButtonPress);
             _freeEventData(_display, _event);
         }
+        return sameScreen;
     }
 
     public void Dispose()
