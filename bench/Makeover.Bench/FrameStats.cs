@@ -17,6 +17,7 @@ public sealed class FrameStats
     }
 
     public double Median => Percentile(50);
+    public double Mean => _ms.Count == 0 ? double.NaN : _ms.Average();
     public double Max => _ms.Count == 0 ? double.NaN : _ms.Max();
 
     public string Summary() => $"median {Median:F3} ms, p99 {Percentile(99):F3} ms, max {Max:F3} ms over {Count} frames";

@@ -50,7 +50,7 @@ public static class DressUpLayout
     {
         new("Down", "dressup/arm-down", new Vector2(-0.035f, -0.29f)),
         new("Wave", "dressup/arm-wave", new Vector2(-0.105f, 0.245f)),
-        new("Hip", "dressup/arm-hip", new Vector2(-0.065f, -0.22f)),
+        new("Hip", "dressup/arm-hip", new Vector2(-0.08f, -0.225f)),
     };
 
     /// <summary>The pose shown in the wardrobe.</summary>

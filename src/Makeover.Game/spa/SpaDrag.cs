@@ -75,7 +75,7 @@ public sealed class SpaDrag : Component, IPointerHandler
             Owner.GetComponent<SpriteAnimator>()!.Enabled = true;
         }
         if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(false);
-        if (Owner.Tag == SpaLayout.ShowerTag)
+        if (Owner.Tag == SpaLayout.Tags.Shower)
         {
             Cues.Play(Engine, SpaLayout.ShowerSound);
             Owner.GetChild(0).SetActive(true);
@@ -103,7 +103,7 @@ public sealed class SpaDrag : Component, IPointerHandler
         Jump.To(Owner, Pos.X, Pos.Y, 2, 0.4f);
         SpaFace.RestartBlink(Engine);
         if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(true);
-        if (Owner.Tag == SpaLayout.ShowerTag)
+        if (Owner.Tag == SpaLayout.Tags.Shower)
         {
             Sprite.SortingOrder = Sort;
             Owner.GetChild(0).SetActive(false);

@@ -116,11 +116,11 @@ public static class SpaFaceContent
     private static void BuildEyeSpots(SceneBuilder b)
     {
         var eyes = b.Empty(SpaLayout.EyesCu);
-        foreach (var (name, at) in SpaLayout.EyeSpots)
+        foreach (var row in SpaLayout.EyeSpots)
         {
-            var spot = b.Sprite(name, "spa/eye-spot", at: at, order: SpaLayout.EyeSpotOrder, parent: eyes);
+            var spot = b.Sprite(row, eyes);
             Transparent(spot);
-            spot.AddComponent<HintWhileHolding>().ToolTag = SpaLayout.CucumberTag;
+            spot.AddComponent<HintWhileHolding>().ToolTag = SpaLayout.Tags.Cucumber;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.App;
 using Makeover.Game.Common;
 
 namespace Makeover.Game.Spa;
@@ -21,6 +22,7 @@ public sealed record HairTuft(Vector2 At, bool Mirrored);
 /// view is 9.6 x 6.4); a child's place is local to its parent. Every head layer shares one picture
 /// frame placed at <see cref="HeadPlace"/>.
 /// </summary>
+[SceneLayout(SceneNames.Spa)]
 public static class SpaLayout
 {
     // ---- objects that behaviour finds by name ----
@@ -37,8 +39,13 @@ public static class SpaLayout
     public const string Happy = "Happy", Sad = "Sad", Blink = "Blink";
     public const string FinalParticles = "FinalParticles";
 
-    // ---- tags and sound cues ----
-    public const string ShowerTag = "Shower", CucumberTag = "Cucum";
+    /// <summary>The tags that tell tools apart: every shower, and both cucumber slices.</summary>
+    public static class Tags
+    {
+        public const string Shower = "Shower", Cucumber = "Cucum";
+    }
+
+    // ---- sound cues ----
     public const string ParSound = "ParSound", TouchSound = "TouchSound", ShowerSound = "ShowerSound";
     public const string ClockSound = "ClockSound", SteamSound = "SteamSound", RubSound = "RubSound";
 
@@ -115,7 +122,11 @@ public static class SpaLayout
     };
 
     /// <summary>Where the cucumber slices snap, over the eyes (children of "EyesCu").</summary>
-    public static readonly (string Name, Vector2 At)[] EyeSpots = { ("EyeSpotLeft", new(-0.37f, 0.12f)), ("EyeSpotRight", new(0.67f, 0.12f)) };
+    public static readonly Piece[] EyeSpots =
+    {
+        new("EyeSpotLeft", "spa/eye-spot", new(-0.37f, 0.12f), EyeSpotOrder),
+        new("EyeSpotRight", "spa/eye-spot", new(0.67f, 0.12f), EyeSpotOrder),
+    };
 
     /// <summary>A slice this close to a free eye spot snaps onto it.</summary>
     public const float SnapDistance = 0.5f;
@@ -138,14 +149,14 @@ public static class SpaLayout
         new(Wash, "spa/wash-brush", new(-3.95f, 2.05f), new(-3.95f, 2.05f), SideExit, OnTray: true, Button: true),
         new(Cotton, "spa/cotton", new(-3.95f, 0.54f), new(-3.95f, 0.54f), DownExit, OnTray: true, Button: true),
         new(Scrub, "spa/scrub-jar", new(-3.95f, -0.56f), new(-3.95f, -0.56f), new(4.05f, -1.4f), OnTray: true, Button: true),
-        new(Cu1, "spa/cucumber", new(-4.33f, -2.62f), new(-4.33f, -2.62f), new(-6.14f, 0), OnTray: true, Button: true, Tag: CucumberTag),
-        new(Cu2, "spa/cucumber", new(-3.57f, -2.64f), new(-3.57f, -2.64f), new(5.9f, 0), OnTray: true, Button: true, Tag: CucumberTag),
+        new(Cu1, "spa/cucumber", new(-4.33f, -2.62f), new(-4.33f, -2.62f), new(-6.14f, 0), OnTray: true, Button: true, Tag: Tags.Cucumber),
+        new(Cu2, "spa/cucumber", new(-3.57f, -2.64f), new(-3.57f, -2.64f), new(5.9f, 0), OnTray: true, Button: true, Tag: Tags.Cucumber),
         // The mask waits on the bottom shelf; it becomes draggable when it hops, with no button of its own.
         new(Mask, "spa/mask-brush", new(-3.95f, -1.72f), new(-3.95f, -1.72f), new(2.49f, -1.5f), OnTray: true),
-        new(Shower0, "spa/shower", ShowerPlace, ShowerPlace, DownExit, Tag: ShowerTag),
-        new(Shower, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: ShowerTag),
-        new(Shower1, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: ShowerTag),
-        new(Shower2, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: ShowerTag),
+        new(Shower0, "spa/shower", ShowerPlace, ShowerPlace, DownExit, Tag: Tags.Shower),
+        new(Shower, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: Tags.Shower),
+        new(Shower1, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: Tags.Shower),
+        new(Shower2, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: Tags.Shower),
         new(Steamer, "spa/steamer", new(0.19f, -2), new(0.19f, OffBottom), new(0.19f, OffBottom)),
         new(Popper, "spa/popper", new(-0.08f, -2.6f), new(-0.08f, OffBottom), SideExit),
         new(Tweezer, "spa/tweezer-01", new(-1.49f, -2.747f), new(-1.49f, OffBottom), SideExit),

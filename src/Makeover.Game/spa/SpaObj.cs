@@ -15,7 +15,22 @@ namespace Makeover.Game.Spa;
 /// <summary>
 /// The spa's controller on "Controller": the stage counters that the tools and face features advance,
 /// the handlers of the tray, tick, steamer and next buttons, and the timed sequences between stages.
-/// The stages themselves end in the tools' rules and the face features' contacts.
+/// The stages themselves end in the tools' rules, the face features' contacts and here:
+/// <code>
+///  #  stage (tool)                 ends in                                  hands over to
+///  1  wetting (Shower0)            SpaToolRules.Wetting: first drop opaque   Wash's button; the drops dry off (BubblesFalse)
+///  2  foam wash (Wash, ColWash)    bubblesTrig: the 38th bubble counted      Shower jumps in
+///  3  rinse (Shower)               SpaToolRules.Rinse: first bubble clear    Cotton hops, its button works
+///  4  drying (Cotton)              SpaToolRules.Drying: first drop clear     Scrub hops, its button works; scrub dabs
+///  5  scrub (Scrub)                Scrub_Click: the tick the scrub popped    Cu1 and Cu2's buttons work
+///  6  cucumbers (Cu1, Cu2)         SpaToolRules.PlaceCucumber: both placed   Cuc_work: clock 3 s, then Shower1 jumps in
+///  7  scrub rinse (Shower1)        SpaToolRules.ScrubRinse: scrub clear      Steamer jumps in, its button works
+///  8  steam (Steamer)              Steam_work: 4 s of steam                  Popper jumps in, draggable
+///  9  pimples (Popper, ColPop)     PimpleRemov: the last pimple popped       Tweezer jumps in, draggable
+/// 10  tweezing (Tweezer, TweCol)   TweezerCol: the last hair group plucked   Mask hops, draggable; mask dabs
+/// 11  mask (Mask)                  Mask_Click: the tick the mask popped      Shower2 jumps in
+/// 12  mask rinse (Shower2)         SpaToolRules.MaskRinse: mask clear        NextBtn jumps in; OnNextBtn loads "5MakeUp"
+/// </code>
 /// </summary>
 public sealed class SpaObj : Component
 {

@@ -25,7 +25,7 @@ public static class SpaToolContent
         BuildTray(b, controller);
 
         // The first shower is on the table from the start; the others jump in when their stages come.
-        foreach (var row in SpaLayout.Tools.Where(t => t.Tag == SpaLayout.ShowerTag))
+        foreach (var row in SpaLayout.Tools.Where(t => t.Tag == SpaLayout.Tags.Shower))
         {
             var shower = Shower(b, row);
             if (row.Name == SpaLayout.Shower0) shower.AddComponent<SpaDrag>();

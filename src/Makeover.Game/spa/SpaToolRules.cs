@@ -31,7 +31,7 @@ public static class SpaToolRules
         if (tool.Name == SpaLayout.Cotton && onFace && drag.a == 0) Drying(drag, fade);
         if (tool.Name == SpaLayout.Scrub && onFace) PopUpTick(engine.Find(SpaLayout.ScrubRight)!);
         if (tool.Name == SpaLayout.Mask && onFace) PopUpTick(engine.Find(SpaLayout.MaskRight)!);
-        if (tool.Tag == SpaLayout.CucumberTag) PlaceCucumber(drag);
+        if (tool.Tag == SpaLayout.Tags.Cucumber) PlaceCucumber(drag);
         if (tool.Name == SpaLayout.Shower1 && onFace) ScrubRinse(drag, fade);
         if (tool.Name == SpaLayout.Shower2 && onFace) MaskRinse(drag, fade);
     }

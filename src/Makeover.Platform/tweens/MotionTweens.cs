@@ -67,9 +67,19 @@ public sealed class MotionTweens
         if (!(motion.Time >= 0)) throw new ArgumentOutOfRangeException(nameof(motion), motion.Time, "Time must not be negative.");
         if (!(motion.Delay >= 0)) throw new ArgumentOutOfRangeException(nameof(motion), motion.Delay, "Delay must not be negative.");
         if (motion.Speed is { } speed && !(speed > 0)) throw new ArgumentOutOfRangeException(nameof(motion), speed, "Speed must be positive.");
+        WarnOfUnansweredCompletion(target, motion);
         // A newer tween of the same kind on the same object replaces the running one at once.
         _tweens.RemoveAll(t => t.Target == target && t.Kind == kind);
         _tweens.Add(new MotionTween(target, kind, motion));
+    }
+
+    // Told when the tween starts, so a completion handler that nothing offers shows even if the tween never lands.
+    private void WarnOfUnansweredCompletion(SceneObject target, Motion motion)
+    {
+        if (string.IsNullOrEmpty(motion.OnComplete)) return;
+        var receiver = motion.CompleteTarget ?? target;
+        if (!HandlerCalls.Resolves(receiver, motion.OnComplete, withArgument: false))
+            _engine.Log.Warning(HandlerCalls.Unanswered(receiver, motion.OnComplete, withArgument: false) + $", named by a tween of \"{target.Name}\"");
     }
 
     private void SetPaused(SceneObject target, bool paused)

@@ -24,7 +24,9 @@ public sealed class BuildListTests
     {
         var run = new GameRun(scene);
         run.StepSeconds(5f);
-        Assert.DoesNotContain(run.Engine.Log.Lines, l => l.Level != LogLevel.Info);
+        // Tweens started on the way are checked here too: one whose completion handler nothing offers warns.
+        var warnings = run.Engine.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
+        Assert.True(warnings.Count == 0, string.Join("\n", warnings));
     }
 
     [Fact]

@@ -39,7 +39,9 @@ public sealed class RandomPlayTests
             engine.RunFrame(1 / 60f);
         }
         Assert.True(engine.Time.FrameCount > 100 || engine.QuitRequested);
-        Assert.DoesNotContain(engine.Log.Lines, l => l.Level == LogLevel.Error);
+        // A warning here is a button or a tween bound to a handler that nothing offers, or worse.
+        var warnings = engine.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
+        Assert.True(warnings.Count == 0, string.Join("\n", warnings));
         Assert.NotNull(engine.Scenes.Current);
     }
 }

@@ -35,6 +35,20 @@ public sealed class HandlerCallTests
         Assert.Equal(expected, StepRecorder.Journal);
     }
 
+    [Theory]
+    [InlineData("NoSuchHandler", 1, "no component of \"Target\" has a public handler NoSuchHandler(int)")]
+    [InlineData("PingWith", null, "no component of \"Target\" has a public handler PingWith()")]
+    [InlineData("Ping", null, null)]
+    public void AHandlerThatNothingOffersIsNamedInAWarning(string name, int? argument, string? warning)
+    {
+        var fixture = TwoRecorders();
+        var target = fixture.Find("Target");
+        Assert.Equal(warning == null, HandlerCalls.Resolves(target, name, argument.HasValue));
+        if (argument is { } a) target.CallHandler(name, a); else target.CallHandler(name);
+        var warnings = fixture.Engine.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+        Assert.Equal(warning == null ? Array.Empty<string>() : new[] { warning }, warnings);
+    }
+
     [Fact]
     public void AHandlerThatIsASequenceStartsRunning()
     {

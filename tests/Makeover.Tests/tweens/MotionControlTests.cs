@@ -26,6 +26,15 @@ public sealed class MotionControlTests
     }
 
     [Fact]
+    public void ATweenWhoseCompletionHandlerNothingOffersWarnsAsItStarts()
+    {
+        Motion.MoveTo(Box, new Motion { X = 1, OnComplete = "Landed", CompleteTarget = _fixture.Other });
+        Motion.ScaleTo(Box, new Motion { X = 2, OnComplete = "Lnaded", CompleteTarget = _fixture.Other });
+        var warning = Assert.Single(_fixture.Engine.Log.Lines, l => l.Level == LogLevel.Warning).Text;
+        Assert.Equal("no component of \"Other\" has a public handler Lnaded(), named by a tween of \"Box\"", warning);
+    }
+
+    [Fact]
     public void DifferentKindsRunTogether()
     {
         Motion.MoveTo(Box, new Motion { X = 1 });
