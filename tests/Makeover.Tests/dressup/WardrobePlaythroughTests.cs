@@ -56,7 +56,7 @@ public sealed class WardrobePlaythroughTests
             .SelectMany(c => engine.Find(c)!.Children.Where(i => i.ActiveSelf).Select(i => i.Name));
         Assert.Equal(Outfit, worn);
         // Exactly one face: the made-up one when it came along, else her own.
-        Assert.Equal(withMadeUpFace, engine.Find(MakeFace)?.Parent == girl);
+        Assert.Equal(withMadeUpFace, engine.Find(Carried.MakeFace)?.Parent == girl);
         Assert.Equal(!withMadeUpFace, engine.Find(PlainFace)!.ActiveSelf);
     }
 }

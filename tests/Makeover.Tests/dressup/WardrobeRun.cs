@@ -19,7 +19,7 @@ internal sealed class WardrobeRun
 {
     public const string MakeupFixture = "fixtures/makeup-playthrough.json";
 
-    private readonly RunSession _session;
+    private readonly RunSession? _session;
 
     /// <summary>With <paramref name="recordTo"/>, the run's input is recorded as the command line's --record does.</summary>
     public WardrobeRun(bool withMadeUpFace, string? recordTo = null)
@@ -34,6 +34,13 @@ internal sealed class WardrobeRun
         Assert.Equal(SceneNames.DressUp, Run.Scene);
     }
 
+    /// <summary>Plays on in the wardrobe, in a run that came here from another scene, recording into its recording.</summary>
+    public WardrobeRun(GameRun run, RunSession? recorder)
+    {
+        Run = run;
+        _session = recorder;
+    }
+
     public GameRun Run { get; }
     public SceneEngine Engine => Run.Engine;
     public RecordingAudio Audio { get; } = new();
@@ -45,15 +52,15 @@ internal sealed class WardrobeRun
     /// <summary>The items of a category that she wears now.</summary>
     public string[] Worn(string category) => Find(category).Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToArray();
 
-    public void FinishRecording() => Assert.True(_session.Finish(() => null));
+    public void FinishRecording() => Assert.True(_session?.Finish(() => null) ?? true);
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            _session.BeforeFrame();
+            _session?.BeforeFrame();
             Engine.RunFrame(_session.FrameTime(GameRun.Frame));
-            _session.AfterFrame();
+            _session?.AfterFrame();
         }
     }
 
