@@ -47,11 +47,11 @@ public static class PhotoLayout
     public static readonly float[] PoseButtonY = [1.45f, 0.25f, -0.95f];
 
     /// <summary>The looks of her arms, as the wardrobe draws them: the object of an arm's look is the arm's name and the look's.</summary>
-    public static readonly IReadOnlyList<string> LeftArmLooks = [.. DressUpLayout.ArmPoses.Select(p => DressUpLayout.LeftArm + p.Name)];
-    public static readonly IReadOnlyList<string> RightArmLooks = [.. DressUpLayout.ArmPoses.Select(p => DressUpLayout.RightArm + p.Name)];
+    public static readonly IReadOnlyList<string> LeftArmLooks = [.. DressUpLayout.ArmPoses.Select(p => DressUpLayout.LeftArm + p.Suffix)];
+    public static readonly IReadOnlyList<string> RightArmLooks = [.. DressUpLayout.ArmPoses.Select(p => DressUpLayout.RightArm + p.Suffix)];
 
     /// <summary>How she stands when no pose is chosen: as she left the wardrobe.</summary>
-    public const string StandingLook = DressUpLayout.WardrobePose;
+    public const string StandingLook = DressUpLayout.Poses.Wardrobe;
 
     /// <summary>A pose: its button, the props that come with it, the looks of her arms, and how far she leaves the floor.</summary>
     public sealed record PoseRow(string Name, string ButtonArt, string PropArt, Vector2 PropPlace, int PropOrder, string LeftArm, string RightArm, float Lift);

@@ -35,6 +35,6 @@ public sealed class PoseLook : Component
 
     private void ShowArm(string arm, string shown)
     {
-        foreach (var look in DressUpLayout.ArmPoses) Find(arm + look.Name)?.SetActive(look.Name == shown);
+        foreach (var look in DressUpLayout.ArmPoses) Find(arm + look.Suffix)?.SetActive(look.Suffix == shown);
     }
 }
