@@ -4,7 +4,7 @@ namespace Makeover.Platform.Audio;
 public interface IAudioBackend
 {
     /// <summary>Starts a voice and returns its handle.</summary>
-    int Play(AudioClip clip, float volume, bool loop, AudioGroup group);
+    int Play(AudioClip clip, float volume, bool loop, AudioGroup group = AudioGroup.Effects);
 
     void Stop(int voice);
 

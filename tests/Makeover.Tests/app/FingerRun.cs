@@ -23,7 +23,8 @@ internal abstract class FingerRun
     {
         FrameTime = frameTime;
         Run = new GameRun(scene, (options ?? new EngineOptions()) with { Audio = Audio });
-        Run.WithAds();
+        // An activity's next button may show its interstitial at once.
+        Run.WithAds().InterstitialGapSeconds = 0;
         MobAdsNetwork.bannerView = Banner;
         MobAdsNetwork.interstitial = Interstitial;
         if (recordTo != null) _recorder = new RunSession(Engine, new RunOptions { Headless = true, FrameTime = frameTime, RecordPath = recordTo });
@@ -48,7 +49,7 @@ internal abstract class FingerRun
     public float FrameTime { get; }
     public RecordingAudio Audio { get; } = new();
     public FakeBanner Banner { get; } = new();
-    public FakeInterstitial Interstitial { get; } = new() { IsReady = true };
+    public FakeInterstitial Interstitial { get; } = new() { IsLoaded = true };
     public bool FingerDown { get; private set; }
 
     public SceneObject Find(string name) => Run.Find(name);

@@ -47,6 +47,13 @@ internal sealed class WindowRig : IDisposable
         return new WindowRig(display, ownDisplay, output);
     }
 
+    /// <summary>Plays as someone who has accepted the privacy page and answered the ads question, so the menu answers at once.</summary>
+    public void AcceptPrivacy()
+    {
+        Directory.CreateDirectory(DataFolder);
+        System.IO.File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), "{\"Privacy\": 1, \"ConsentSet\": 1}");
+    }
+
     /// <summary>Starts the program on this display with this rig's data folder.</summary>
     public GameProcess Start(params string[] args) => StartGame(Display, null, ["--data-dir", DataFolder, .. args]);
 

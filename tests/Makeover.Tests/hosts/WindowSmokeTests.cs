@@ -23,6 +23,7 @@ public sealed class WindowSmokeTests
         using var rig = WindowRig.Open(_output);
         if (rig == null) return;
         var screenshot = rig.File("window.png");
+        rig.AcceptPrivacy();
         // About 20 s at 60 frames a second: the splash, the taps and the loading scene they open.
         using var game = rig.Start("--frames", "1200", "--screenshot", screenshot);
         var window = rig.Window();

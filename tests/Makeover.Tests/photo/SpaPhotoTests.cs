@@ -72,7 +72,7 @@ public sealed class SpaPhotoTests : IDisposable
     public void TheCameraHidesTheButtonsLightsTheStudioFlashesAndLeavesAfterOnePointSevenSeconds()
     {
         var run = Studio();
-        var interstitial = new FakeInterstitial { IsReady = true };
+        var interstitial = new FakeInterstitial { IsLoaded = true };
         MobAdsNetwork.interstitial = interstitial;
         Photo(run).Cam_Click();
 
