@@ -25,9 +25,10 @@ public sealed partial class DesktopWindowTests
         using var rig = WindowRig.Open(_output);
         if (rig == null) return;
         var monitor = (1600, 1200); // the size of the rig's own Xvfb screen
-        using (var game = rig.Start("--scene", "Selection", "--frames", "1500"))
+        // Each run is ended by the test once it has seen what it looks for (full screen is stored as it is chosen).
+        using (var game = rig.Start("--scene", "Selection"))
         {
-            var window = rig.Window();
+            var window = rig.Window(game);
             game.WaitFor("Loaded scene \"Selection\"");
             rig.Xdotool("key", "--window", window, "F11");
             WaitForSize(rig, window, monitor);
@@ -40,12 +41,11 @@ public sealed partial class DesktopWindowTests
             game.WaitFor("Loaded scene \"Title\"");
             Thread.Sleep(1500);
             Assert.Equal(monitor, rig.Size(window));
-            Assert.Equal(0, game.WaitForEnd(WindowRig.ProcessTimeout).Code);
         }
         Assert.Equal(1, new Preferences(rig.DataFolder, new Log()).GetInt(FullScreenSwitch.PreferenceKey));
 
-        using (var again = rig.Start("--frames", "300"))
-            WaitForSize(rig, rig.Window(), monitor);
+        using (var again = rig.Start())
+            WaitForSize(rig, rig.Window(again), monitor);
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public sealed partial class DesktopWindowTests
     {
         using var rig = WindowRig.Open(_output);
         if (rig == null) return;
-        using var game = rig.Start("--scene", "Selection", "--frames", "600");
-        var window = rig.Window();
+        using var game = rig.Start("--scene", "Selection");
+        var window = rig.Window(game);
         game.WaitFor("Loaded scene \"Selection\"");
         Thread.Sleep(1000);
 
@@ -65,9 +65,8 @@ public sealed partial class DesktopWindowTests
         Thread.Sleep(2000);
         rig.Xdotool("windowfocus", "--sync", window);
         game.WaitFor("the game goes on");
-        var (code, errors) = game.WaitForEnd(WindowRig.ProcessTimeout);
 
-        Assert.Equal(0, code);
+        var errors = game.Errors;
         var paused = PausedAt().Match(errors);
         var resumed = ResumedAt().Match(errors);
         Assert.True(paused.Success && resumed.Success, errors);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Xunit;
 using Xunit.Abstractions;
@@ -57,18 +58,19 @@ internal sealed class WindowRig : IDisposable
     /// <summary>Starts the program on this display with this rig's data folder.</summary>
     public GameProcess Start(params string[] args) => StartGame(Display, null, ["--data-dir", DataFolder, .. args]);
 
-    /// <summary>The game's window, once it is there.</summary>
-    public string Window()
+    /// <summary>The window of this run of the game, once it is there.</summary>
+    public string Window(GameProcess game)
     {
-        var window = Xdotool("search", "--sync", "--name", "^Makeover$").Split('\n')[0].Trim();
+        var window = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Makeover$").Split('\n')[0].Trim();
         Assert.False(string.IsNullOrEmpty(window), "no window named Makeover appeared");
         return window;
     }
 
-    /// <summary>The window's size, as the X server has it.</summary>
+    /// <summary>The window's size, as the X server has it ((0, 0) while it cannot tell).</summary>
     public (int Width, int Height) Size(string window)
     {
-        var line = Xdotool("getwindowgeometry", window).Split('\n').First(l => l.Contains("Geometry:"));
+        var line = Xdotool("getwindowgeometry", window).Split('\n').FirstOrDefault(l => l.Contains("Geometry:"));
+        if (line == null) return (0, 0);
         var size = line.Split(':')[1].Trim().Split('x');
         return (int.Parse(size[0]), int.Parse(size[1]));
     }
@@ -120,6 +122,8 @@ internal sealed class WindowRig : IDisposable
         private readonly Process _process;
         private readonly StringBuilder _errors = new();
 
+        public int Id => _process.Id;
+
         public GameProcess(Process process)
         {
             _process = process;
@@ -162,7 +166,11 @@ internal sealed class WindowRig : IDisposable
 
         public void Dispose()
         {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            if (!_process.HasExited)
+            {
+                _process.Kill(entireProcessTree: true);
+                _process.WaitForExit(5000);
+            }
             _process.Dispose();
         }
     }

@@ -26,7 +26,7 @@ public sealed class WindowSmokeTests
         rig.AcceptPrivacy();
         // About 20 s at 60 frames a second: the splash, the taps and the loading scene they open.
         using var game = rig.Start("--frames", "1200", "--screenshot", screenshot);
-        var window = rig.Window();
+        var window = rig.Window(game);
 
         // The splash takes about 5 s, then the menu is in. The window is 1440 x 960 and Play sits at
         // the design point (480, 475). A slow machine may take longer over the splash, so tap once a
