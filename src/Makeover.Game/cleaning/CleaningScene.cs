@@ -35,6 +35,16 @@ public static class CleaningScene
         BuildBursts(b, camera);
         BuildCues(b);
         controller.AddComponent<PlaygroundDirt>();
+        ActivityGuide.Build(b, WhereItWorks);
+    }
+
+    /// <summary>The hint hand carries litter into the bin, and a cleaning tool onto the object in view.</summary>
+    private static Vector2? WhereItWorks(SceneObject thing)
+    {
+        if (thing.GetComponent<CleaningDrag>() == null) return null;
+        if (thing.Tag == L.LitterTag) return (L.BinAreaMin + L.BinAreaMax) / 2;
+        var eye = thing.Engine.MainCamera!.Owner.Position;
+        return new Vector2(eye.X, eye.Y);
     }
 
     /// <summary>The three playground objects with their dirt; their buttons start shut (the slide's collider too).</summary>
@@ -50,7 +60,24 @@ public static class CleaningScene
 
             foreach (var dirt in L.Dirt.Where(d => d.Object == name))
                 b.Sprite(dirt.Piece, obj).LocalEulerAngles = new Vector3(0, 0, dirt.Angle);
+            Shine(b, obj);
         }
+    }
+
+    /// <summary>Stars that twinkle up all over the object when it is clean.</summary>
+    private static void Shine(SceneBuilder b, SceneObject obj)
+    {
+        var picture = obj.GetComponent<SpriteRenderer>()!.Sprite!;
+        var shine = b.Burst(L.ShineOf(obj.Name), obj, Color4.Hex("#FFC93C"), Color4.Hex("#FF8FB8"), Color4.Hex("#7B5CFF"));
+        shine.BurstCount = 40;
+        shine.SizeMin = 0.9f;
+        shine.SizeMax = 1.6f;
+        shine.EmitArea = new Vector2(picture.Width * 0.4f, picture.Height * 0.4f);
+        shine.SpeedMin = 0.2f;
+        shine.SpeedMax = 0.8f;
+        shine.Gravity = -0.3f;
+        shine.LifeMin = 0.8f;
+        shine.LifeMax = 1.6f;
     }
 
     /// <summary>

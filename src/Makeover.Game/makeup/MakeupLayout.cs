@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.App;
 using Makeover.Game.Common;
 
 namespace Makeover.Game.Makeup;
@@ -10,11 +11,11 @@ namespace Makeover.Game.Makeup;
 /// World units are the camera's (9.6 x 6.4, origin in the middle); face places are local to "Characters",
 /// in the units of the head's shared picture frame (its centre is the local origin).
 /// </summary>
+[SceneLayout(SceneNames.MakeUp)]
 public static class MakeupLayout
 {
     public const string Controller = "Controller";
     public const string Characters = "Characters";
-    public const string MakeFace = "MakeFace";
     public const string Body = "Body1";
     public const string Hair = "Hairii";
     public const string Band = "Bandii";
@@ -24,7 +25,18 @@ public static class MakeupLayout
     public const string Indicators = "Indicators";
     public const string FinalParticles = "FinalParticles";
     public const string NextButton = "NextBtn";
-    public const string EyeWorkTag = "eyeWork";
+
+    /// <summary>What "Characters" is called once the next button sends it on: not an object of this scene.</summary>
+    public static class Carried
+    {
+        public const string MakeFace = "MakeFace";
+    }
+
+    public static class Tags
+    {
+        /// <summary>The tools that show the eye-area marker while held.</summary>
+        public const string EyeWork = "eyeWork";
+    }
 
     public const string BlushBrush = "BlushBrush";
     public const string MascaraBrush = "MascaraBrush";
@@ -46,6 +58,9 @@ public static class MakeupLayout
 
     /// <summary>The grids' local x under "CanvasGrid" (design pixels from the screen's middle): in view and off the left edge.</summary>
     public const float GridIn = -410.0998f;
+
+    /// <summary>The home button, just right of where the colour grids slide in (the corner is theirs when one is open).</summary>
+    public static readonly Vector2 HomePlace = new(-2.75f, 2.62f);
     public const float GridOut = -588f;
 
     // The grids keep clear of the top left corner, where the activities' home button sits.
@@ -70,7 +85,8 @@ public static class MakeupLayout
     public static readonly Piece Next = new(NextButton, "spa/next", new(4.15f, 2.55f), Order.NextButton);
     public const string GridPanelArt = "makeup/grid-panel";
 
-    // ---- Her pictures (places under "Characters"; the whole-frame ones at its origin) ----
+    // ---- Her pictures (places under "Characters"; the whole-frame ones at its origin, the others cut to
+    //      what they draw, which spares the window's pixels, and placed where they sit in the frame) ----
 
     public static readonly Piece HairBack = new("HairBack", "character/hair-back", Vector2.Zero, Order.HairBack);
     public static readonly Piece BodyPicture = new(Body, "makeup/body", new(0, -2.55f), Order.Body);
@@ -78,9 +94,9 @@ public static class MakeupLayout
     public static readonly Piece Mouth = new("Mouth", "character/mouth-lips", new(0, -1.31f), Order.Mouth);
     public static readonly Piece Eyes = new("Eyes", "character/eyes-open", Vector2.Zero, Order.Eyes);
     public static readonly Piece Lids = new(Blink, "character/eyelids-closed", Vector2.Zero, Order.Blink);
-    public static readonly Piece BandStrip = new("Band", "character/headband", Vector2.Zero, Order.Band);
-    public static readonly Piece HairFront = new("HairFront", "character/hair-fringe", Vector2.Zero, Order.HairFront);
-    public static readonly Piece Bow = new("Bow", "character/headband-bow", Vector2.Zero, Order.Bow);
+    public static readonly Piece BandStrip = new("Band", "character/headband", new(0, 1.10f), Order.Band);
+    public static readonly Piece HairFront = new("HairFront", "character/hair-fringe", new(0, 0.61f), Order.HairFront);
+    public static readonly Piece Bow = new("Bow", "character/headband-bow", new(0.80f, 1.48f), Order.Bow);
 
     /// <summary>The rings that show where to rub, in the world over her face; the eye ring comes first.</summary>
     public static readonly Piece EyeArea = new("EyeArea", "makeup/marker-eyes", OnFace(-0.25f), Order.Markers);

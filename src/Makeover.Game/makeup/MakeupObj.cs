@@ -46,7 +46,6 @@ public sealed class MakeupObj : Component
     protected override void OnFrame()
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
     }
 
     public void LensClick(int l)
@@ -84,7 +83,7 @@ public sealed class MakeupObj : Component
         var characters = Engine.Find(MakeupLayout.Characters)!;
         Engine.Find(MakeupLayout.Body)!.GetComponent<SpriteRenderer>()!.Enabled = false;
         characters.SetParent(null);
-        characters.Name = MakeupLayout.MakeFace;
+        characters.Name = MakeupLayout.Carried.MakeFace;
         Engine.Scenes.KeepAcrossLoads(characters);
         Engine.Scenes.Load(SceneNames.DressUp);
     }

@@ -44,6 +44,18 @@ public sealed class ActivityGuideTests
         Assert.True(HandShown(run));
     }
 
+    [Theory]
+    [InlineData(SceneNames.MakeUp, "ShadowKit")]
+    [InlineData(SceneNames.DressUp, "NextBtn")]
+    public void ANextButtonThatBreathesAllAlongIsShownOnlyWhenNothingElseInvites(string scene, string shown)
+    {
+        var run = new GameRun(scene);
+        run.WithAds();
+        run.StepSeconds(IdleHint.IdleSeconds + 0.3f);
+        Assert.True(HandShown(run));
+        Assert.Equal(shown, run.Get<IdleHint>(ActivityGuide.HintName).Target!.Name);
+    }
+
     [Fact]
     public void TheHomeButtonAsksAndNoGoesBackToThePlayWhereItWas()
     {
@@ -74,6 +86,44 @@ public sealed class ActivityGuideTests
         Assert.False(Question(run).IsOpen);
 
         run.Back();
+        run.StepSeconds(0.5f);
+        run.Tap("LeaveYes");
+        Assert.Equal(SceneNames.Selection, run.Scene);
+    }
+
+    /// <summary>Every activity with the guide; each grows its row when it gets one.</summary>
+    public static TheoryData<string, bool> AskingWays()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var scene in new[] { SceneNames.Spa, SceneNames.MakeUp, SceneNames.DressUp, SceneNames.DressUpPhoto, SceneNames.Cleaning })
+        {
+            data.Add(scene, true);
+            data.Add(scene, false);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AskingWays))]
+    public void InEveryActivityTheHomeButtonAndEscapeAskAndOnlyYesLeadsToTheHub(string scene, bool byButton)
+    {
+        var run = new GameRun(scene);
+        run.WithAds();
+        run.StepSeconds(1);
+        void Ask()
+        {
+            if (byButton) run.Tap(ActivityGuide.HomeName);
+            else run.Back();
+        }
+
+        Ask();
+        Assert.True(Question(run).IsOpen);
+        run.StepSeconds(2);
+        Assert.Equal(scene, run.Scene);
+        run.Tap("LeaveNo");
+        Assert.False(Question(run).IsOpen);
+
+        Ask();
         run.StepSeconds(0.5f);
         run.Tap("LeaveYes");
         Assert.Equal(SceneNames.Selection, run.Scene);

@@ -174,14 +174,17 @@ public sealed class MakeupTableTests
     }
 
     [Fact]
-    public void TheBackKeyLeadsToTheSelectionAndCarriesNothing()
+    public void LeavingByTheBackKeyAndYesLeadsToTheSelectionAndCarriesNothing()
     {
         var run = new MakeupRun();
         run.HoldBack(2);
         run.Step();
+        Assert.Equal(SceneNames.MakeUp, run.Run.Scene);
+        run.Run.StepSeconds(0.5f);
+        run.Run.Tap("LeaveYes");
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
-        Assert.Null(run.Engine.Find(L.MakeFace));
+        Assert.Null(run.Engine.Find(L.Carried.MakeFace));
         Assert.Null(run.Engine.Find(L.Characters));
     }
 
@@ -195,7 +198,7 @@ public sealed class MakeupTableTests
         run.Step();
 
         Assert.Equal(SceneNames.DressUp, run.Run.Scene);
-        Assert.Same(characters, run.Engine.Find(L.MakeFace));
+        Assert.Same(characters, run.Engine.Find(L.Carried.MakeFace));
         Assert.False(characters.FindChild(L.Body)!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.NotNull(characters.FindChild(L.Hair));
         Assert.NotNull(characters.FindChild(L.Band));
