@@ -56,7 +56,7 @@ public static class SpaScene
         tick.LocalScale = new Vector3(0, 0, 1);
         var picture = b.Sprite(name + "Picture", "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: tick);
         picture.LocalScale = new Vector3(1 / Popped, 1 / Popped, 1);
-        var size = picture.GetComponent<SpriteRenderer>()!.Sprite!;
+        var size = picture.Require<SpriteRenderer>().Sprite!;
         b.Collider(tick, size: new(size.Width / Popped, size.Height / Popped));
         TouchButtons.OnRelease(tick, controller, handler);
 
