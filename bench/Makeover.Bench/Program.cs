@@ -28,32 +28,32 @@ const double WindowSeconds = 10;
 switch (args)
 {
     case ["frame"]:
-    {
-        var engine = Engines.Stress(window: false);
-        var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
-        var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
-        Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
-        return 0;
-    }
+        {
+            var engine = Engines.Stress(window: false);
+            var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
+            var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);
+            Console.WriteLine($"stress scene headless: {stats.Summary()} ({engine.Physics.StepCount} physics steps, {contacts} contact steps)");
+            return 0;
+        }
     case ["window"]:
         return Window(Engines.Stress(window: true), "stress scene");
     case ["startup"]:
         return StartupBench.Run(runs: 5);
     case ["scene", var name]:
-    {
-        var engine = Engines.Game(window: false);
-        if (engine.Scenes.IndexOf(name) < 0)
         {
-            Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
-            return 2;
+            var engine = Engines.Game(window: false);
+            if (engine.Scenes.IndexOf(name) < 0)
+            {
+                Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
+                return 2;
+            }
+            engine.Boot(name);
+            Console.WriteLine($"{name} headless: {HeadlessFrames.Measure(engine, WarmUp, Measured).Summary()} (ends in {engine.Scenes.Current?.Name})");
+            if (!WindowFrames.HasDisplay) return 0;
+            var inWindow = Engines.Game(window: true);
+            inWindow.Boot(name);
+            return Window(inWindow, name);
         }
-        engine.Boot(name);
-        Console.WriteLine($"{name} headless: {HeadlessFrames.Measure(engine, WarmUp, Measured).Summary()} (ends in {engine.Scenes.Current?.Name})");
-        if (!WindowFrames.HasDisplay) return 0;
-        var inWindow = Engines.Game(window: true);
-        inWindow.Boot(name);
-        return Window(inWindow, name);
-    }
     case ["art"]:
         return ArtBench.Run(null);
     case ["art", var otherAssets]:

@@ -28,7 +28,13 @@ public sealed class Logo : Component
     public void LoadNextObject(SpriteAnimator animator, SpriteClip clip) =>
         Engine.Motion.MoveTo(Require("MainMenu"), new Motion
         {
-            X = 0, Y = 0, Z = 0, Time = 1f, Curve = Curve.Linear, OnComplete = nameof(StartMenu), CompleteTarget = Owner,
+            X = 0,
+            Y = 0,
+            Z = 0,
+            Time = 1f,
+            Curve = Curve.Linear,
+            OnComplete = nameof(StartMenu),
+            CompleteTarget = Owner,
         });
 
     public void StartMenu() => Require("Camera").Require<mainmenu>().StartMenuObjects();
@@ -36,6 +42,11 @@ public sealed class Logo : Component
     private void PopIn(string word, string next) =>
         Engine.Motion.ScaleTo(Require(word), new Motion
         {
-            X = 1, Y = 1, Time = 0.5f, Curve = Curve.ElasticOut, OnComplete = next, CompleteTarget = Owner,
+            X = 1,
+            Y = 1,
+            Time = 0.5f,
+            Curve = Curve.ElasticOut,
+            OnComplete = next,
+            CompleteTarget = Owner,
         });
 }

@@ -23,7 +23,12 @@ public sealed class SplashIntro : Component
         backdrop!.LocalScale = new Vector3(StartZoom, StartZoom, 1);
         Engine.Motion.ScaleTo(backdrop, new Motion
         {
-            X = 1, Y = 1, Time = Seconds, Curve = Curve.QuadOut, OnComplete = nameof(Logo.StartLogo), CompleteTarget = Owner,
+            X = 1,
+            Y = 1,
+            Time = Seconds,
+            Curve = Curve.QuadOut,
+            OnComplete = nameof(Logo.StartLogo),
+            CompleteTarget = Owner,
         });
     }
 }

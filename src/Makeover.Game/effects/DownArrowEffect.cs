@@ -11,7 +11,12 @@ public sealed class DownArrowEffect : Component
         var at = Owner.Position;
         Engine.Motion.MoveTo(Owner, new Motion
         {
-            X = at.X, Y = at.Y - 0.2f, Z = 0f, Time = 0.5f, Curve = Curve.SineOut, Loop = LoopMode.PingPong,
+            X = at.X,
+            Y = at.Y - 0.2f,
+            Z = 0f,
+            Time = 0.5f,
+            Curve = Curve.SineOut,
+            Loop = LoopMode.PingPong,
         });
     }
 }

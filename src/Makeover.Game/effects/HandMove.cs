@@ -9,6 +9,10 @@ public sealed class HandMove : Component
     protected override void OnStart() =>
         Engine.Motion.MoveTo(Owner, new Motion
         {
-            Y = Owner.LocalPosition.Y - 0.1f, Speed = 0.15f, Curve = Curve.Linear, Loop = LoopMode.PingPong, Local = true,
+            Y = Owner.LocalPosition.Y - 0.1f,
+            Speed = 0.15f,
+            Curve = Curve.Linear,
+            Loop = LoopMode.PingPong,
+            Local = true,
         });
 }

@@ -9,6 +9,10 @@ public sealed class HandRight : Component
     protected override void OnStart() =>
         Engine.Motion.MoveTo(Owner, new Motion
         {
-            X = Owner.LocalPosition.X - 0.1f, Speed = 0.15f, Curve = Curve.Linear, Loop = LoopMode.PingPong, Local = true,
+            X = Owner.LocalPosition.X - 0.1f,
+            Speed = 0.15f,
+            Curve = Curve.Linear,
+            Loop = LoopMode.PingPong,
+            Local = true,
         });
 }

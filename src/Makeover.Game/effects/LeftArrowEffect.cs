@@ -11,7 +11,12 @@ public sealed class LeftArrowEffect : Component
         var at = Owner.Position;
         Engine.Motion.MoveTo(Owner, new Motion
         {
-            X = at.X + 0.2f, Y = at.Y, Z = 0f, Time = 0.5f, Curve = Curve.SineOut, Loop = LoopMode.PingPong,
+            X = at.X + 0.2f,
+            Y = at.Y,
+            Z = 0f,
+            Time = 0.5f,
+            Curve = Curve.SineOut,
+            Loop = LoopMode.PingPong,
         });
     }
 }

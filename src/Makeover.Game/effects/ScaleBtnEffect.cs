@@ -11,7 +11,11 @@ public sealed class ScaleBtnEffect : Component
         var scale = Owner.LocalScale;
         Engine.Motion.ScaleTo(Owner, new Motion
         {
-            X = scale.X + 0.05f, Y = scale.Y + 0.05f, Time = 0.5f, Curve = Curve.ElasticOut, Loop = LoopMode.PingPong,
+            X = scale.X + 0.05f,
+            Y = scale.Y + 0.05f,
+            Time = 0.5f,
+            Curve = Curve.ElasticOut,
+            Loop = LoopMode.PingPong,
         });
     }
 }

@@ -11,7 +11,11 @@ public sealed class selectEffect : Component
         var scale = Owner.LocalScale;
         Engine.Motion.ScaleTo(Owner, new Motion
         {
-            X = scale.X + 0.03f, Y = scale.Y + 0.03f, Time = 0.7f, Curve = Curve.SineInOut, Loop = LoopMode.PingPong,
+            X = scale.X + 0.03f,
+            Y = scale.Y + 0.03f,
+            Time = 0.7f,
+            Curve = Curve.SineInOut,
+            Loop = LoopMode.PingPong,
         });
     }
 }

@@ -75,7 +75,9 @@ public sealed class PhysicsWorld
             var (min, max) = collider.WorldBounds();
             _entries.Add(new Entry
             {
-                Collider = collider, Min = min, Max = max,
+                Collider = collider,
+                Min = min,
+                Max = max,
                 Body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true },
                 Handlers = HasHandler(collider.Owner),
             });

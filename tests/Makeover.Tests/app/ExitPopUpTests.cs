@@ -1,7 +1,7 @@
 using System.Numerics;
+using Makeover.Game;
 using Makeover.Game.App;
 using Makeover.Game.Common;
-using Makeover.Game;
 using Makeover.Platform.Engine;
 using Xunit;
 

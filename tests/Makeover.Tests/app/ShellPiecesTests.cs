@@ -1,5 +1,5 @@
-using Makeover.Game.App;
 using Makeover.Game;
+using Makeover.Game.App;
 using Makeover.Platform.Engine;
 using Xunit;
 

@@ -1,6 +1,6 @@
+using Makeover.Game;
 using Makeover.Game.App;
 using Makeover.Game.Common;
-using Makeover.Game;
 using Makeover.Platform.Engine;
 using Xunit;
 

@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Drawing;
+using System.Numerics;
 using Makeover.Game.Common;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
