@@ -12,6 +12,9 @@
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
 //                and in the window the frame rate while grids slide (target: at least 60 fps) and the
 //                longest frame just after switching into it and out of it (target: at most 50 ms)
+//   makeup [FILE] the make-up table's recorded play-through: headless frame cost (target: median at most
+//                0.5 ms), and in the window the frame rate while tools are rubbed on (target: at least 60 fps)
+//                and the longest frame just after switching into it and out of it (target: at most 50 ms)
 //   playground [FILE] the playground's recorded play-through from the hub and back: headless frame cost in
 //                the playground (target: median at most 0.5 ms), and in the window the frame rate there, while
 //                the camera zooms and while a tool sprays (target: at least 60 fps) and the longest frame just
@@ -67,9 +70,13 @@ switch (args)
     case ["photo"]:
         return PhotoBench.Run();
     case ["wardrobe"]:
-        return WardrobeBench.Run(WardrobeBench.DefaultRecording);
+        return PlaythroughBench.Run("wardrobe", PlaythroughBench.Wardrobe);
     case ["wardrobe", var recording]:
-        return WardrobeBench.Run(recording);
+        return PlaythroughBench.Run("wardrobe", recording);
+    case ["makeup"]:
+        return PlaythroughBench.Run("make-up", PlaythroughBench.MakeUp);
+    case ["makeup", var recording]:
+        return PlaythroughBench.Run("make-up", recording);
     case ["playground"]:
         return PlaygroundBench.Run(PlaygroundBench.DefaultRecording);
     case ["playground", var recording]:
@@ -79,7 +86,7 @@ switch (args)
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | playground [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | playground [RECORDING] | shell [RECORDING]");
         return 2;
 }
 

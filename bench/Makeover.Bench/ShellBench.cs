@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Makeover.Desktop.Window;
+using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
 
 namespace Makeover.Bench;
@@ -20,6 +21,7 @@ public static class ShellBench
         var headless = Engines.Game(window: false);
         var headlessVisits = new SceneVisits(headless);
         headless.Boot(replay.Scene);
+        AcceptedPrivacy(headless);
         var session = new RunSession(headless, new RunOptions { Headless = true }, replay);
         while (!session.Finished)
         {
@@ -36,6 +38,7 @@ public static class ShellBench
         var window = Engines.Game(window: true);
         var windowVisits = new SceneVisits(window);
         window.Boot(replay.Scene);
+        AcceptedPrivacy(window);
         var probe = FpsProbe.AddTo(window);
         probe.MeasureSeconds = 3600; // the game quits at the end of the run
         probe.OnMeasuredFrame = (_, interval) => windowVisits.Add(interval);
@@ -44,5 +47,12 @@ public static class ShellBench
         Console.WriteLine($"newcomer's run in the window: {WindowFrames.Summary(probe)}; longest switch {windowVisits.LongestSwitchMs:F2} ms");
         foreach (var line in windowVisits.Lines(rates: true)) Console.WriteLine(line);
         return 0;
+    }
+
+    /// <summary>The run was recorded before the privacy page came: it plays as a player who has accepted it.</summary>
+    private static void AcceptedPrivacy(SceneEngine engine)
+    {
+        engine.Preferences.SetInt("Privacy", 1);
+        engine.Preferences.SetInt("ConsentSet", 1);
     }
 }

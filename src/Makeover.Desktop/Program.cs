@@ -2,6 +2,7 @@ using Makeover.Desktop.Audio;
 using Makeover.Desktop.Rendering;
 using Makeover.Desktop.Window;
 using Makeover.Game;
+using Makeover.Game.App;
 using Makeover.Platform.Assets;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
@@ -98,6 +99,7 @@ public static class Program
             Codec = new SkiaImageCodec(),
             // A headless run starts no other program: its links go nowhere.
             System = options.Headless ? new InertSystemServices() : new DesktopSystemServices(),
+            Ads = HouseAdCards.Service(failLoads: Environment.GetEnvironmentVariable(HouseAdCards.FailVariable) == "1"),
         });
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {

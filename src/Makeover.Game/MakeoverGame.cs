@@ -9,7 +9,8 @@ public static class MakeoverGame
     public static SceneEngine Create(EngineOptions? options = null)
     {
         RunWide.ResetAll();
-        var engine = new SceneEngine(options);
+        options ??= new EngineOptions();
+        var engine = new SceneEngine(options with { Ads = options.Ads ?? HouseAdCards.Service() });
         foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);
         return engine;
     }

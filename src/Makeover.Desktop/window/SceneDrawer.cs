@@ -130,10 +130,10 @@ public sealed class SceneDrawer
         var (tl, bl, br, tr) = (corners.TopLeft, corners.BottomLeft, corners.BottomRight, corners.TopRight);
         var src = quad.Source;
 
-        float a = Math.Clamp(color.A, 0f, 1f);
+        var (r, g, b, a) = VertexColor(color);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Premultiplied(color.R, a), Premultiplied(color.G, a), Premultiplied(color.B, a), SkiaColors.Byte(a));
+        Rlgl.Color4ub(r, g, b, a);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.TexCoord2f(src.Left, src.Top);
         Rlgl.Vertex2f(tl.X, tl.Y);
@@ -151,6 +151,16 @@ public sealed class SceneDrawer
     /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>
     private static RectangleF Within(RectangleF picture, RectangleF part) => new(
         picture.X + part.X * picture.Width, picture.Y + part.Y * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
+
+    /// <summary>
+    /// The premultiplied tint of a quad. Make-up layers fade in past an alpha of 1 on their last step, so
+    /// every channel is clamped first: a layer never draws brighter than opaque, and a byte never wraps.
+    /// </summary>
+    internal static (byte R, byte G, byte B, byte A) VertexColor(Color4 color)
+    {
+        float a = Math.Clamp(color.A, 0f, 1f);
+        return (Premultiplied(color.R, a), Premultiplied(color.G, a), Premultiplied(color.B, a), SkiaColors.Byte(a));
+    }
 
     private static byte Premultiplied(float channel, float alpha) => SkiaColors.Byte(Math.Clamp(channel, 0f, 1f) * alpha);
 

@@ -18,5 +18,6 @@ public static class BuildList
         new(SceneNames.DressUp, DressUpScene.Build),
         new(SceneNames.DressUpPhoto, Photo.PhotoScene.Build),
         new(SceneNames.Cleaning, Cleaning.CleaningScene.Build),
+        new(SceneNames.AdsTest, AdsTestScene.Build),
     };
 }

@@ -12,6 +12,9 @@ public static class SceneNames
     public const string DressUpPhoto = "6DressUpPhoto";
     public const string Cleaning = "7Cleaning";
 
+    /// <summary>The ads test panel: last in the build, no scene of the game loads it.</summary>
+    public const string AdsTest = "AdsTest";
+
     public const int TitleIndex = 0;
     public const int SelectionIndex = 1;
 }

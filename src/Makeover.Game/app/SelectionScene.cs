@@ -13,7 +13,10 @@ namespace Makeover.Game.App;
 /// </summary>
 public static class SelectionScene
 {
-    public const float CardY = 0.75f;
+    /// <summary>The cards sit a little low in their doorways, so that the arrow over the spa card stays clear of the banner.</summary>
+    public const float CardY = 0.55f;
+
+    public const float StartArrowAbove = 1.55f;
 
     /// <summary>Centres of the three doorways of the backdrop.</summary>
     public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
@@ -21,8 +24,8 @@ public static class SelectionScene
     /// <summary>The playground card stands on the right end of the album board (x from 2.7 to 4.4).</summary>
     public static readonly Vector2 PlaygroundPlace = new(3.55f, PhotoLayout.AlbumY);
 
-    /// <summary>The home button sits in the top left corner, over the end of the bunting.</summary>
-    public const float HomeX = -4.22f, HomeY = 2.62f;
+    /// <summary>The home button sits in the top left corner, just below the banner (60 px along the top).</summary>
+    public const float HomeX = -4.3f, HomeY = 2.08f;
 
     /// <summary>Where a finished activity's sticker sits on its card: the top right corner.</summary>
     public static readonly Vector2 CardStickerAt = new(0.88f, 1.0f);
@@ -51,7 +54,7 @@ public static class SelectionScene
         FinishedSticker(b, playground, SceneNames.Cleaning, PlaygroundStickerAt);
 
         // The spa is where a make-over begins: an arrow bobs above its card and a star blinks on it.
-        var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + 1.75f), order: 20);
+        var arrow = b.Sprite("StartArrow", "ui/arrow", at: new(DoorX[0], CardY + StartArrowAbove), order: 20);
         arrow.LocalEulerAngles = new Vector3(0, 0, -90);
         arrow.AddComponent<DownArrowEffect>();
         b.Sprite("StartStar", "ui/ready-star", at: new(DoorX[0] + 0.95f, CardY + 1.05f), order: 21).AddComponent<ReadyEffect>();

@@ -11,8 +11,8 @@ namespace Makeover.Game.App;
 
 /// <summary>
 /// The title scene: the studio splash (backdrop settles, three words pop in, the hat drops and bows, each with its sound),
-/// then the main menu slides down over it. The menu carries Play, rate and privacy, the privacy page
-/// and the exit question that slides in on the back key.
+/// then the main menu slides down over it. The menu carries Play, rate and privacy; in front of it wait
+/// the privacy page, the consent question and the exit pop-up that the back key opens.
 /// </summary>
 public static class TitleScene
 {
@@ -31,14 +31,20 @@ public static class TitleScene
         camera.AddComponent<UPixelPerfectCamera>();
         var menu = camera.AddComponent<mainmenu>();
 
-        b.Empty(nameof(MobAdsNetwork)).AddComponent<MobAdsNetwork>();
+        var ads = b.Empty(nameof(MobAdsNetwork)).AddComponent<MobAdsNetwork>();
+        ads.BannerID = HouseAdCards.BannerUnit;
+        ads.RewardedVideoId = HouseAdCards.RewardUnit;
+        ads.InterstitialIds = HouseAdCards.InterstitialUnits;
+        ads.PackageName = b.Engine.System.StoreIdentifier;
         var music = b.Cue("BgSound", "music-loop", loop: true, volume: 0.45f);
         music.Owner.AddComponent<BgSoundController>();
 
         BuildSplash(b);
-        BuildMenu(b, camera);
-        menu.PrivacyCanvas = BuildPrivacyPage(b, camera);
-        BuildExitDialog(b);
+        var policy = b.Empty(nameof(ConcentAndPolicy)).AddComponent<ConcentAndPolicy>();
+        BuildMenu(b, camera, policy.Owner);
+        policy.privacyPanel = BuildPrivacyPage(b, policy.Owner);
+        policy.consentPanel = BuildConsentQuestion(b, policy.Owner);
+        BuildExitPopUp(b);
     }
 
     private static void BuildSplash(SceneBuilder b)
@@ -67,7 +73,7 @@ public static class TitleScene
     private static void SoundWhen(SceneBuilder b, string name, string clip, float volume, Func<bool> moment) =>
         b.Cue(name, clip, volume: volume).Owner.AddComponent<SoundOnIncrease>().Count = () => moment() ? 1 : 0;
 
-    private static void BuildMenu(SceneBuilder b, SceneObject camera)
+    private static void BuildMenu(SceneBuilder b, SceneObject camera, SceneObject policy)
     {
         var menu = b.Empty("MainMenu", at: new(0, MenuStartY));
         SoundWhen(b, "MenuWhoosh", "whoosh", 0.6f, () => menu.Position.Y < MenuStartY);
@@ -83,50 +89,86 @@ public static class TitleScene
         pointer.AddComponent<HandRight>();
 
         TouchButtons.OnRelease(b.Sprite("RateUs", "shell/btn-rate", at: new(-3.9f, -2.45f), order: 30, parent: menu), camera, nameof(mainmenu.OnRateUs));
-        TouchButtons.OnRelease(b.Sprite("PrivacyBtn", "shell/btn-privacy", at: new(3.9f, -2.45f), order: 30, parent: menu), camera, nameof(mainmenu.PrivacyClick));
+        TouchButtons.OnRelease(b.Sprite("PrivacyBtn", "shell/btn-privacy", at: new(3.9f, -2.45f), order: 30, parent: menu), policy, nameof(ConcentAndPolicy.ShowPrivacy));
     }
 
-    private static SceneObject BuildPrivacyPage(SceneBuilder b, SceneObject camera)
+    public const string PrivacyText =
+        "Makeover keeps only your photos from the photo studio and a few small settings, and only on this "
+        + "computer. Its ads are the game's own cards, made right here: nothing is sent anywhere, nobody "
+        + "follows what you do.";
+
+    public const string ConsentText =
+        "Should the game's own ad cards be picked to fit what you play? Either way they stay on this "
+        + "computer. You choose once; the privacy button tells you more.";
+
+    private static SceneObject BuildPrivacyPage(SceneBuilder b, SceneObject policy)
     {
-        // In front of the menu (nearer the camera), so its shade takes every touch meant for the menu.
-        var page = b.Empty("PrivacyCanvas");
-        page.LocalPosition = new Vector3(0, 0, -2);
-        var shade = b.Sprite("PrivacyShade", "shell/backdrop", at: Vector2.Zero, order: 80, parent: page);
-        b.Collider(shade);
-        b.Sprite("PrivacyPanel", "shell/privacy-panel", at: Vector2.Zero, order: 81, parent: page);
-        b.Text("PrivacyTitle", "Your privacy", at: new(0, 2.02f), size: 34, order: 82, parent: page).Color = Color4.White;
-        var text = b.Text("PrivacyText",
-            "Makeover keeps only two things, and only on this computer: the photos you take in the photo studio "
-            + "and two small settings. Nothing is sent anywhere and nothing leaves this computer.",
-            at: new(0, 0.06f), size: 24, order: 82, parent: page);
-        text.WrapWidth = 5.4f;
+        var page = Panel(b, "PrivacyCanvas", "Your privacy", PrivacyText);
         var ok = b.Sprite("PrivacyOk", "ui/btn-ok", at: new(0, -1.8f), order: 83, parent: page);
         ok.LocalPosition += new Vector3(0, 0, -0.5f);
-        TouchButtons.OnRelease(ok, camera, nameof(mainmenu.OkClick));
+        TouchButtons.OnRelease(ok, policy, nameof(ConcentAndPolicy.PrivacyOkay));
+        return page;
+    }
+
+    private static SceneObject BuildConsentQuestion(SceneBuilder b, SceneObject policy)
+    {
+        var panel = Panel(b, "ConsentCanvas", "Ads for you?", ConsentText);
+        foreach (var (name, art, x, handler) in new[]
+                 {
+                     ("ConsentYes", "ui/btn-yes", -1.1f, nameof(ConcentAndPolicy.Accept)),
+                     ("ConsentNo", "ui/btn-no", 1.1f, nameof(ConcentAndPolicy.Decline)),
+                 })
+        {
+            var button = b.Sprite(name, art, at: new(x, -1.8f), order: 83, parent: panel);
+            button.LocalPosition += new Vector3(0, 0, -0.5f);
+            TouchButtons.OnRelease(button, policy, handler);
+        }
+        return panel;
+    }
+
+    /// <summary>A page over the menu: a shade that takes every touch meant for the menu, a card, a title and words.</summary>
+    private static SceneObject Panel(SceneBuilder b, string name, string title, string text)
+    {
+        // In front of the menu (nearer the camera), so its shade takes every touch meant for the menu.
+        var page = b.Empty(name);
+        page.LocalPosition = new Vector3(0, 0, -2);
+        var shade = b.Sprite(name + "Shade", "shell/backdrop", at: Vector2.Zero, order: 80, parent: page);
+        b.Collider(shade);
+        b.Sprite(name + "Card", "shell/privacy-panel", at: Vector2.Zero, order: 81, parent: page);
+        b.Text(name + "Title", title, at: new(0, 2.02f), size: 34, order: 82, parent: page).Color = Color4.White;
+        b.Text(name + "Text", text, at: new(0, 0.06f), size: 24, order: 82, parent: page).WrapWidth = 5.4f;
         page.SetActive(false);
         return page;
     }
 
-    private static void BuildExitDialog(SceneBuilder b)
+    /// <summary>The exit question over a dark backdrop, in front of every page; its buttons ask the pop-up.</summary>
+    private static void BuildExitPopUp(SceneBuilder b)
     {
-        // Waits off to the right; the dialog's own slide keeps the root at depth 0, its parts sit in front.
-        var dialog = b.Empty(nameof(ExitDialog), at: new(10, 0));
-        dialog.AddComponent<ExitDialog>();
-        var shade = b.Sprite("ExitShade", "shell/backdrop", at: Vector2.Zero, order: 89, parent: dialog);
+        var holder = b.Empty(nameof(ExitPopUp));
+        var popUp = holder.AddComponent<ExitPopUp>();
+        var shade = b.Sprite("ExitShade", "shell/backdrop", at: Vector2.Zero, order: 89);
         shade.LocalPosition += new Vector3(0, 0, -3);
         b.Collider(shade);
-        b.Sprite("ExitPanel", "shell/exit-panel", at: Vector2.Zero, order: 90, parent: dialog).LocalPosition += new Vector3(0, 0, -3);
-        b.Text("ExitText", "Do you want to leave?", at: new(0, 0.2f), size: 30, order: 91, parent: dialog);
+        var panel = b.Empty("ExitPopBg");
+        panel.LocalPosition = new Vector3(0, 0, -3.5f);
+        b.Sprite("ExitPanel", "shell/exit-panel", at: Vector2.Zero, order: 90, parent: panel);
+        b.Text("ExitText", "Do you want to leave?", at: new(0, 0.2f), size: 30, order: 91, parent: panel);
         foreach (var (name, art, x, handler) in new[]
                  {
-                     ("BtnYes", "ui/btn-yes", -1.1f, nameof(ExitDialog.BtnYes)),
-                     ("BtnNo", "ui/btn-no", 1.1f, nameof(ExitDialog.BtnNo)),
+                     ("BtnYes", "ui/btn-yes", -1.1f, nameof(ExitPopUp.YesButton)),
+                     ("BtnNo", "ui/btn-no", 1.1f, nameof(ExitPopUp.NoButton)),
                  })
         {
-            var button = b.Sprite(name, art, at: new(x, -1.0f), order: 92, parent: dialog);
-            button.LocalPosition += new Vector3(0, 0, -3.5f);
+            var button = b.Sprite(name, art, at: new(x, -1.0f), order: 92, parent: panel);
+            button.LocalPosition += new Vector3(0, 0, -0.5f);
             button.LocalScale = new Vector3(ExitButtonScale, ExitButtonScale, 1);
-            TouchButtons.OnRelease(button, dialog, handler);
+            TouchButtons.OnRelease(button, holder, handler);
         }
+        popUp.ExitPopBg = panel;
+        popUp.blackTexture = shade;
+        popUp.playOfMainPage = b.Engine.Find("Play");
+        popUp.rateOfMainPage = b.Engine.Find("RateUs");
+        popUp.buttonAudioSource = b.Cue("ExitClick", "click-pressed", parent: holder);
+        popUp.buttonClickSound = b.Engine.Assets.Clip("click-pressed");
     }
 }

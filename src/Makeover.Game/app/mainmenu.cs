@@ -8,15 +8,12 @@ namespace Makeover.Game.App;
 #pragma warning disable IDE1006, CS8981
 
 /// <summary>
-/// The main menu on the title scene's camera: music, the stored consent, the rocking menu logo, and the
-/// handlers of Play, rate and the privacy page. <see cref="isOkExit"/> is the gate of the exit pop-up.
+/// The main menu on the title scene's camera: music, the rocking menu logo, and the handlers of Play and
+/// rate (the privacy page is <see cref="ConcentAndPolicy"/>'s). <see cref="isOkExit"/> is the gate of the exit pop-up.
 /// </summary>
 public sealed class mainmenu : Component
 {
     public const string StoreLinkPrefix = "market://details?id=";
-
-    /// <summary>The privacy page.</summary>
-    public SceneObject? PrivacyCanvas;
 
     /// <summary>The exit pop-up may open only while this is true; it lasts the whole run.</summary>
     public static bool isOkExit;
@@ -26,7 +23,6 @@ public sealed class mainmenu : Component
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Engine.MainCamera!.Aspect = 1.5f;
         Cues.PlayIfIdle(Engine, "BgSound");
-        Engine.Preferences.SetInt("ConsentSet", 1);
         Engine.Screen.FullScreen = false;
         StartMenuObjects();
     }
@@ -43,15 +39,8 @@ public sealed class mainmenu : Component
 
     public void OnPlay() => Engine.Scenes.Load(SceneNames.Loading);
 
-    public void OnRateUs()
-    {
-        string link = StoreLinkPrefix + Engine.System.StoreIdentifier;
-        if (!Engine.System.OpenLink(link)) Engine.Log.Warning($"Could not open the store page {link}");
-    }
-
-    public void PrivacyClick() => PrivacyCanvas!.SetActive(true);
-
-    public void OkClick() => PrivacyCanvas!.SetActive(false);
+    /// <summary>The store page, once a grown-up has passed the gate.</summary>
+    public void OnRateUs() => Links.OpenAfterGate(Engine, StoreLinkPrefix + Engine.System.StoreIdentifier);
 
     internal static void Reset() => isOkExit = false;
 }

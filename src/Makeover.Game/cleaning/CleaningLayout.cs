@@ -36,11 +36,13 @@ public static class CleaningLayout
     public const string Dustbin = "Dustbin", DustbinObjs = "DustbinObjs";
     public const string Indicators = "Indicators", NextBtn = "NextBtn", FinalParticles = "FinalParticles";
     public const string WaterGun = "WaterGun", WaterGun1 = "WaterGun1", Cleaner = "Cleaner";
+    public const string CleanTwinkles = "CleanTwinkles";
     public const string LitterTag = "Slices";
 
     // ---- sound cues ----
     public const string ParSound = "ParSound", TaskSounds = "TaskSounds", TouchSound = "TouchSound";
     public const string SpraySound = "SpraySound", Spray1Sound = "Spray1Sound", TrashSound = "TrashSound", RubSound = "RubSound";
+    public const string PatchGoneSound = "PatchGone";
 
     // ---- the bin ----
 

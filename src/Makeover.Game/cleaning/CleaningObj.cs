@@ -52,6 +52,8 @@ public sealed class CleaningObj : Component
         Engine.MainCamera!.Aspect = 1.5f;
         CompletionBurst.Play(Engine);
         binCount = 0;
+        // Like every activity, the playground plays without the banner.
+        MobAdsNetwork.instance?.HideBanner();
     }
 
     protected override void OnFrame()

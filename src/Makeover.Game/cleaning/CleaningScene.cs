@@ -88,7 +88,10 @@ public static class CleaningScene
         }
     }
 
-    /// <summary>The completion bursts ride on the camera, so they go off in the middle of whatever is in view.</summary>
+    /// <summary>
+    /// The completion bursts ride on the camera, so they go off in the middle of whatever is in view; the
+    /// cleaning twinkles follow the tool's work point.
+    /// </summary>
     private static void BuildBursts(SceneBuilder b, SceneObject camera)
     {
         var final = b.Empty(L.FinalParticles, parent: camera);
@@ -107,6 +110,18 @@ public static class CleaningScene
             burst.SpeedMin = 1.0f;
             burst.SpeedMax = 2.6f;
         }
+
+        var twinkles = b.Burst(L.CleanTwinkles, null, Color4.White, Color4.Hex("#FFE58F"), Color4.Hex("#D6F1FF"));
+        twinkles.BurstCount = 2;
+        twinkles.SpeedMin = 0.3f;
+        twinkles.SpeedMax = 0.9f;
+        twinkles.LifeMin = 0.3f;
+        twinkles.LifeMax = 0.6f;
+        twinkles.SizeMin = 0.35f;
+        twinkles.SizeMax = 0.7f;
+        twinkles.Gravity = -0.4f; // they drift up a little
+        twinkles.EmitArea = new Vector2(0.12f, 0.12f);
+        twinkles.SortingOrder = L.ToolOrder + 2;
     }
 
     private static void BuildCues(SceneBuilder b)
@@ -119,5 +134,6 @@ public static class CleaningScene
         b.Cue(L.Spray1Sound, "spray1-loop", loop: true, volume: 0.7f);
         b.Cue(L.TrashSound, "trash", volume: 0.9f);
         b.Cue(L.RubSound, "rub-loop", loop: true, volume: 0.5f);
+        b.Cue(L.PatchGoneSound, "pop", volume: 0.5f);
     }
 }

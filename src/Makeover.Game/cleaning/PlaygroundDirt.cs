@@ -3,6 +3,7 @@ using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Particles;
 using Makeover.Platform.Tweens;
 using L = Makeover.Game.Cleaning.CleaningLayout;
 
@@ -14,20 +15,25 @@ namespace Makeover.Game.Cleaning;
 /// held still, the others must be rubbed to and fro, with the rubbing sound. When the last patch of the
 /// tool is gone the tool retires and the next one comes; after the fourth tool of an object the camera
 /// steps back to the whole park and the next object opens; after the candy shop the finale is raised.
+/// Cleaning twinkles where the tool works, and each patch that goes gives a soft pop.
 /// </summary>
 public sealed class PlaygroundDirt : Component
 {
     private const float RubbingMoves = 0.004f;
+    private const float TwinkleEvery = 0.1f;
 
     private readonly List<(SceneObject Patch, int Tool)> _patches = new();
     private CleaningObj _controller = null!;
     private Vector3 _lastWorkPoint;
     private SceneObject? _lastHeld;
+    private ParticleSystem _twinkles = null!;
+    private float _nextTwinkle;
 
     protected override void OnWake()
     {
         _controller = Owner.GetComponent<CleaningObj>()!;
         foreach (var row in L.Dirt) _patches.Add((Engine.Find(row.Piece.Name)!, row.Tool));
+        _twinkles = Engine.Find(L.CleanTwinkles)!.GetComponent<ParticleSystem>()!;
     }
 
     protected override void OnFrame()
@@ -47,6 +53,7 @@ public sealed class PlaygroundDirt : Component
         _lastWorkPoint = work;
 
         bool cleaning = (row.Sprays || moved) && Fade(tool, work);
+        if (cleaning) Twinkle(work);
         if (!row.Sprays)
         {
             if (cleaning) Cues.PlayIfIdle(Engine, L.RubSound);
@@ -74,9 +81,20 @@ public sealed class PlaygroundDirt : Component
             if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(work.X, work.Y)) >= L.DirtReach) continue;
             // Clamped, so a patch ends exactly clear.
             SpriteAlpha.Set(patch, MathF.Max(0, SpriteAlpha.Of(patch) - Time.DeltaTime * L.DirtFadePerSecond));
+            if (SpriteAlpha.Of(patch) <= 0) Cues.Play(Engine, L.PatchGoneSound);
             faded = true;
         }
         return faded;
+    }
+
+    /// <summary>A couple of twinkles at the work point, a few times a second while the tool cleans.</summary>
+    private void Twinkle(Vector3 work)
+    {
+        _nextTwinkle -= Time.DeltaTime;
+        if (_nextTwinkle > 0) return;
+        _nextTwinkle = TwinkleEvery;
+        _twinkles.Owner.Position = work with { Z = 0 };
+        _twinkles.Play();
     }
 
     /// <summary>

@@ -45,7 +45,7 @@ public static class DressUpGirlContent
         var shoulder = b.Empty(name, at: mirrored ? LeftShoulder with { X = -LeftShoulder.X } : LeftShoulder, parent: figure);
         if (mirrored) shoulder.LocalScale = new Vector3(-1, 1, 1);
         foreach (var pose in ArmPoses)
-            b.Sprite(name + pose.Name, pose.Art, at: pose.At, order: ArmOrder, parent: shoulder).SetActive(pose.Name == WardrobePose);
+            b.Sprite(name + pose.Suffix, pose.Art, at: pose.At, order: ArmOrder, parent: shoulder).SetActive(pose.Suffix == Poses.Wardrobe);
     }
 
     private static SceneObject Picture(SceneBuilder b, string name, ArtPart part, SceneObject parent, ArtPart? relativeTo = null)

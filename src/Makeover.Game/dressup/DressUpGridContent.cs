@@ -24,9 +24,9 @@ public static class DressUpGridContent
         for (int i = 0; i < Categories.Length; i++)
         {
             var category = Categories[i];
-            var grid = b.Empty(category.Grid, at: new Vector2(GridOutX, 0), parent: holder);
+            var grid = b.Empty(category.GridName, at: new Vector2(GridOutX, 0), parent: holder);
             grid.LocalScale = new Vector3(PixelsPerUnit, PixelsPerUnit, 1);
-            b.Sprite(category.Grid + "Card", "dressup/grid-panel", at: Vector2.Zero, order: PanelOrder, parent: grid);
+            b.Sprite(category.GridName + "Card", "dressup/grid-panel", at: Vector2.Zero, order: PanelOrder, parent: grid);
             var items = ItemsOf(category.Name).ToList();
             for (int n = 0; n < items.Count; n++)
             {
@@ -42,7 +42,7 @@ public static class DressUpGridContent
             canvas.GridsCanvas.Add(grid);
 
             // Grid buttons sit above the cards, which slide in and out beneath them.
-            var gridButton = b.Sprite(category.GridButton, category.ButtonArt, at: new Vector2(GridButtonX, GridButtonTopY - i * GridButtonSpacing), order: GridButtonOrder);
+            var gridButton = b.Sprite(category.GridButtonName, category.ButtonArt, at: new Vector2(GridButtonX, GridButtonTopY - i * GridButtonSpacing), order: GridButtonOrder);
             gridButton.LocalScale = new Vector3(GridButtonScale, GridButtonScale, 1);
             Icon(b, gridButton, items[0], GridButtonOrder + 1);
             TouchButtons.OnRelease(gridButton, holder, nameof(DressUpCanvas.GridClick), i + 1);

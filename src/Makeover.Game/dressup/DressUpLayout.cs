@@ -1,4 +1,6 @@
 using System.Numerics;
+using Makeover.Game.App;
+using Makeover.Game.Common;
 
 namespace Makeover.Game.DressUp;
 
@@ -12,16 +14,20 @@ namespace Makeover.Game.DressUp;
 /// units from the head frame centre. Sorting orders under 20 are behind the face (20..59), those over 59 in
 /// front of it. "Left" and "right" are the sides of the screen.
 /// </summary>
+[SceneLayout(SceneNames.DressUp)]
 public static class DressUpLayout
 {
     // ---- the girl ----
     public const string Characters = "Characters";
-    public const string MakeFace = "MakeFace";
-    public const string Hairii = "Hairii";
-    public const string Bandii = "Bandii";
     public const string Figure = "Figure";
     public const string Body = "Body";
     public const string PlainFace = "PlainFace";
+
+    /// <summary>The made-up face that the make-up table carries in (when the player came from there), with its own hair and headband.</summary>
+    public static class Carried
+    {
+        public const string MakeFace = "MakeFace", Hairii = "Hairii", Bandii = "Bandii";
+    }
 
     public static readonly Vector2 CharacterPlace = new(-2.695f, 1.821f);
     public const float CharacterScale = 0.2f;
@@ -50,11 +56,14 @@ public static class DressUpLayout
     {
         new("Down", "dressup/arm-down", new Vector2(-0.035f, -0.29f)),
         new("Wave", "dressup/arm-wave", new Vector2(-0.105f, 0.245f)),
-        new("Hip", "dressup/arm-hip", new Vector2(-0.065f, -0.22f)),
+        new("Hip", "dressup/arm-hip", new Vector2(-0.08f, -0.225f)),
     };
 
-    /// <summary>The pose shown in the wardrobe.</summary>
-    public const string WardrobePose = "Down";
+    public static class Poses
+    {
+        /// <summary>The pose shown in the wardrobe.</summary>
+        public const string Wardrobe = "Down";
+    }
 
     // ---- categories, in the order of their grid buttons ----
     public const string Tops = "BodyTop", Bottoms = "BodyBottoms", Hairs = "BodyHairs";
@@ -139,9 +148,10 @@ public static class DressUpLayout
     public const int PanelOrder = 80, ButtonOrder = 81, GridButtonOrder = 90;
 
     // ---- the rest of the room ----
+    public const string Controller = "Controller", Background = "DressUpBackground", NextBtn = "NextBtn";
     public const string FinalParticles = "FinalParticles";
     public const string GridSound = "GridSound", BtnSound = "BtnSound";
-    public static readonly Vector2 BurstPlace = new(-2.695f, 0.55f);
+    public static readonly Vector2 BurstPlace = new(CharacterPlace.X, 0.55f);
     public static readonly Vector2 NextPlace = new(-1.1f, -2.5f);
     public const float NextScale = 0.8f;
     public const int NextOrder = 30;
@@ -155,10 +165,10 @@ public static class DressUpLayout
 public sealed record ArtPart(string Art, Vector2 At, int Order, float Scale = 1);
 
 /// <summary>An arm pose: the suffix of its object names, its art and its place from the shoulder joint.</summary>
-public sealed record ArmPose(string Name, string Art, Vector2 At);
+public sealed record ArmPose(string Suffix, string Art, Vector2 At);
 
 /// <summary>A category: its object on the girl, the burst under "FinalParticles" it plays, its grid button and grid, and its buttons' round art.</summary>
-public sealed record CategoryRow(string Name, int Burst, string GridButton, string Grid, string ButtonArt);
+public sealed record CategoryRow(string Name, int Burst, string GridButtonName, string GridName, string ButtonArt);
 
 /// <summary>An item: its category, its object name, and its pictures (hairstyles have one behind her and one in front).</summary>
 public sealed record ItemRow(string Category, string Name, ArtPart[] Parts);

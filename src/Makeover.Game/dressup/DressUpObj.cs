@@ -14,15 +14,15 @@ public sealed class DressUpObj : Component
     // The carried face's hair and headband would sit over the wardrobe's hairstyles.
     protected override void OnWake()
     {
-        Find(DressUpLayout.Bandii)?.SetActive(false);
-        Find(DressUpLayout.Hairii)?.SetActive(false);
+        Find(DressUpLayout.Carried.Bandii)?.SetActive(false);
+        Find(DressUpLayout.Carried.Hairii)?.SetActive(false);
     }
 
     protected override void OnStart()
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Engine.MainCamera!.Aspect = 1.5f;
-        if (Find(DressUpLayout.MakeFace) is { } face)
+        if (Find(DressUpLayout.Carried.MakeFace) is { } face)
         {
             var place = DressUpLayout.CharacterPlace;
             face.LocalPosition = new Vector3(place.X, place.Y, 0);
@@ -43,6 +43,7 @@ public sealed class DressUpObj : Component
     /// <summary>No bag in the photos; the girl survives the load and goes to the photo shoot.</summary>
     public void OnNextBtn()
     {
+        GameManager.Instance.MarkFinished(SceneNames.DressUp);
         Find(DressUpLayout.Bags)!.SetActive(false);
         var girl = Find(DressUpLayout.Characters)!;
         girl.SetParent(null);

@@ -18,12 +18,12 @@ public static class DressUpScene
     {
         var b = new SceneBuilder(scene);
         b.Camera();
-        var controller = b.Empty("Controller").AddComponent<DressUpObj>();
-        b.Sprite("DressUpBackground", "dressup/room-bg", at: Vector2.Zero, order: 0);
+        var controller = b.Empty(Controller).AddComponent<DressUpObj>();
+        b.Sprite(Background, "dressup/room-bg", at: Vector2.Zero, order: 0);
         DressUpGirlContent.Build(b);
         DressUpGridContent.Build(b);
 
-        var next = b.Sprite("NextBtn", "ui/btn-next", at: NextPlace, order: NextOrder);
+        var next = b.Sprite(NextBtn, "ui/btn-next", at: NextPlace, order: NextOrder);
         next.LocalScale = new Vector3(NextScale, NextScale, 1);
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller.Owner, nameof(DressUpObj.OnNextBtn));

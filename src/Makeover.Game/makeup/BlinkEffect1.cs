@@ -47,6 +47,13 @@ public sealed class BlinkEffect1 : Component
         }
     }
 
+    /// <summary>Opens her eyes and stops the blinking, for a photo.</summary>
+    public void KeepOpen()
+    {
+        ShowEyes(Owner.GetComponent<SpriteRenderer>()!, open: true);
+        Owner.RemoveComponent<BlinkEffect1>();
+    }
+
     private static void ShowEyes(SpriteRenderer lids, bool open)
     {
         lids.Color = Color4.White.WithAlpha(open ? 0 : 1);

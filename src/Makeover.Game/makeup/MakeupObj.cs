@@ -79,6 +79,7 @@ public sealed class MakeupObj : Component
     /// <summary>The face goes on to the wardrobe without the body it sits on here.</summary>
     public void OnNextBtn()
     {
+        GameManager.Instance.MarkFinished(SceneNames.MakeUp);
         var characters = Engine.Find(MakeupLayout.Characters)!;
         Engine.Find(MakeupLayout.Body)!.GetComponent<SpriteRenderer>()!.Enabled = false;
         characters.SetParent(null);

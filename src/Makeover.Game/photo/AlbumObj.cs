@@ -77,11 +77,8 @@ public sealed class AlbumObj : Component
 
     public void HomeClick() => Engine.Scenes.Load(SceneNames.TitleIndex);
 
-    public void OnRateUs()
-    {
-        var link = mainmenu.StoreLinkPrefix + Engine.System.StoreIdentifier;
-        if (!Engine.System.OpenLink(link)) Engine.Log.Warning($"Could not open the store page {link}");
-    }
+    /// <summary>The store page, once a grown-up has passed the gate.</summary>
+    public void OnRateUs() => Links.OpenAfterGate(Engine, mainmenu.StoreLinkPrefix + Engine.System.StoreIdentifier);
 
     private void PopUp(string name, Vector3 frame, Vector2 offset)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.DressUp;
 
 namespace Makeover.Game.Photo;
 
@@ -31,7 +32,11 @@ public static class PhotoLayout
     public const string CameraButtonArt = "photo/btn-camera";
     public const float LightsY = -0.1f;
 
-    public const int BackdropOrder = 0, LightsOrder = 2, FloorPropOrder = 3, FrontPropOrder = 90, BurstOrder = 100, FlashOrder = 200, ButtonOrder = 120;
+    /// <summary>The round stage under her feet (she stands 2.32 units below her head's centre).</summary>
+    public const string StageName = "PhotoStage", StageArt = "photo/stage";
+    public static readonly Vector2 StageAt = new(0.01f, -1.2f);
+
+    public const int BackdropOrder = 0, LightsOrder = 2, StageOrder = 3, FloorPropOrder = 4, FrontPropOrder = 90, BurstOrder = 100, FlashOrder = 200, ButtonOrder = 120;
 
     /// <summary>The camera button sits bottom right on the screen canvas (design pixels from the centre).</summary>
     public static readonly Vector2 CameraButtonPlace = new(380, -230);
@@ -41,18 +46,21 @@ public static class PhotoLayout
     public const float PoseButtonX = -4.15f;
     public static readonly float[] PoseButtonY = [1.45f, 0.25f, -0.95f];
 
-    /// <summary>The looks of her arms, the first of each list being how she stands in the wardrobe.</summary>
-    public static readonly IReadOnlyList<string> LeftArmLooks = ["LeftArmDown", "LeftArmWave", "LeftArmHip"];
-    public static readonly IReadOnlyList<string> RightArmLooks = ["RightArmDown", "RightArmWave", "RightArmHip"];
+    /// <summary>The looks of her arms, as the wardrobe draws them: the object of an arm's look is the arm's name and the look's.</summary>
+    public static readonly IReadOnlyList<string> LeftArmLooks = [.. DressUpLayout.ArmPoses.Select(p => DressUpLayout.LeftArm + p.Suffix)];
+    public static readonly IReadOnlyList<string> RightArmLooks = [.. DressUpLayout.ArmPoses.Select(p => DressUpLayout.RightArm + p.Suffix)];
 
-    /// <summary>A pose: its button, the props that come with it, her arms, and how far she leaves the floor.</summary>
+    /// <summary>How she stands when no pose is chosen: as she left the wardrobe.</summary>
+    public const string StandingLook = DressUpLayout.Poses.Wardrobe;
+
+    /// <summary>A pose: its button, the props that come with it, the looks of her arms, and how far she leaves the floor.</summary>
     public sealed record PoseRow(string Name, string ButtonArt, string PropArt, Vector2 PropPlace, int PropOrder, string LeftArm, string RightArm, float Lift);
 
     public static readonly IReadOnlyList<PoseRow> PoseRows =
     [
-        new("Pose1", "photo/pose-1", "photo/prop-hearts", new(1.25f, 1.55f), FrontPropOrder, "LeftArmDown", "RightArmWave", 0),
-        new("Pose2", "photo/pose-2", "photo/prop-sparkles", new(0f, -0.6f), FloorPropOrder, "LeftArmHip", "RightArmHip", 0),
-        new("Pose3", "photo/pose-3", "photo/prop-confetti", new(0f, -0.3f), FrontPropOrder, "LeftArmWave", "RightArmWave", 0.35f),
+        new("Pose1", "photo/pose-1", "photo/prop-hearts", new(1.25f, 1.55f), FrontPropOrder, "Down", "Wave", 0),
+        new("Pose2", "photo/pose-2", "photo/prop-sparkles", new(0f, 1.06f), FloorPropOrder, "Hip", "Hip", 0),
+        new("Pose3", "photo/pose-3", "photo/prop-confetti", new(0f, 1.52f), FrontPropOrder, "Wave", "Wave", 0.35f),
     ];
 
 

@@ -21,6 +21,7 @@ public static class PhotoScene
         var photo = camera.AddComponent<SpaPhoto>();
 
         b.Sprite("StudioBg", PhotoLayout.BackdropArt, at: Vector2.Zero, order: PhotoLayout.BackdropOrder);
+        b.Sprite(PhotoLayout.StageName, PhotoLayout.StageArt, at: PhotoLayout.StageAt, order: PhotoLayout.StageOrder);
         b.Sprite(PhotoLayout.LightsName, PhotoLayout.LightsOffArt, at: new(0, PhotoLayout.LightsY), order: PhotoLayout.LightsOrder);
         photo.LightOn = b.Art(PhotoLayout.LightsOnArt);
         var flash = b.Sprite(PhotoLayout.FlashName, PhotoLayout.FlashArt, at: Vector2.Zero, order: PhotoLayout.FlashOrder);

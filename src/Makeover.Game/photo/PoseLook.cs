@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.DressUp;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.Photo;
@@ -17,8 +18,8 @@ public sealed class PoseLook : Component
     protected override void OnEnable()
     {
         if (Pose is not { } pose || Find(PhotoLayout.CharactersName) is not { } character) return;
-        ShowArm(PhotoLayout.LeftArmLooks, pose.LeftArm);
-        ShowArm(PhotoLayout.RightArmLooks, pose.RightArm);
+        ShowArm(DressUpLayout.LeftArm, pose.LeftArm);
+        ShowArm(DressUpLayout.RightArm, pose.RightArm);
         _standing = character.LocalPosition;
         character.LocalPosition = _standing.Value + new Vector3(0, pose.Lift, 0);
     }
@@ -26,14 +27,14 @@ public sealed class PoseLook : Component
     protected override void OnDisable()
     {
         if (Find(PhotoLayout.CharactersName) is not { } character) return;
-        ShowArm(PhotoLayout.LeftArmLooks, PhotoLayout.LeftArmLooks[0]);
-        ShowArm(PhotoLayout.RightArmLooks, PhotoLayout.RightArmLooks[0]);
+        ShowArm(DressUpLayout.LeftArm, PhotoLayout.StandingLook);
+        ShowArm(DressUpLayout.RightArm, PhotoLayout.StandingLook);
         if (_standing is { } standing) character.LocalPosition = standing;
         _standing = null;
     }
 
-    private void ShowArm(IReadOnlyList<string> looks, string shown)
+    private void ShowArm(string arm, string shown)
     {
-        foreach (var look in looks) Find(look)?.SetActive(look == shown);
+        foreach (var look in DressUpLayout.ArmPoses) Find(arm + look.Suffix)?.SetActive(look.Suffix == shown);
     }
 }

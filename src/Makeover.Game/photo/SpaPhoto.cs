@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.Makeup;
 using Makeover.Game.Common;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
@@ -56,6 +57,8 @@ public sealed class SpaPhoto : Component
         CanvasBtns?.SetActive(false);
         foreach (var button in PosesBtn) button.SetActive(false);
         if (Find(PhotoLayout.LightsName)?.GetComponent<SpriteRenderer>() is { } lights) lights.Sprite = LightOn;
+        // A photo with her eyes shut would be a photo lost.
+        Find(MakeupLayout.Blink)?.GetComponent<BlinkEffect1>()?.KeepOpen();
         StartSequence(Caamm());
     }
 

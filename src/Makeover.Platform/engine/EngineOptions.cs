@@ -11,6 +11,9 @@ public sealed record EngineOptions
     public ISystemServices? System { get; init; }
     public bool EchoLog { get; init; } = true;
 
+    /// <summary>Makes the run's ad service; without one, house ads without cards (every load fails).</summary>
+    public Func<SceneEngine, Ads.IAdService>? Ads { get; init; }
+
     /// <summary>Where art, sounds and the font are; the folder next to the program when null.</summary>
     public Assets.AssetLibrary? Assets { get; init; }
 

@@ -1,3 +1,4 @@
+using Makeover.Platform.Ads;
 using Makeover.Platform.Assets;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Input;
@@ -33,6 +34,8 @@ public sealed class SceneEngine
         Audio = Options.Audio ?? new SilentAudio();
         System = Options.System ?? new InertSystemServices();
         Assets = Options.Assets ?? AssetLibrary.NextToProgram();
+        MainThread = new MainThreadCalls(Time);
+        Ads = Options.Ads?.Invoke(this) ?? new HouseAds(this, HouseAdCatalogue.Empty);
     }
 
     public EngineOptions Options { get; }
@@ -59,6 +62,11 @@ public sealed class SceneEngine
     public IAudioBackend Audio { get; }
     public ISystemServices System { get; }
     public AssetLibrary Assets { get; }
+
+    /// <summary>Calls that services hand to the main thread; they run at the start of a frame.</summary>
+    public MainThreadCalls MainThread { get; }
+
+    public IAdService Ads { get; }
 
     /// <summary>Set when the game asked to quit; the host ends the run after this frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -125,7 +133,7 @@ public sealed class SceneEngine
     /// Runs one frame. The order below is the engine's frame order:
     /// 0. background jobs that have finished hand their results over (see <see cref="BackgroundJobs"/>);
     /// 1. input: the events the host queued since the last frame become this frame's snapshot;
-    /// 2. time advances by the frame time;
+    /// 2. time advances by the frame time, and the calls posted to the main thread whose time has come run;
     /// 3. start steps of components enabled since the last frame;
     /// 4. physics: as many 0.02 s steps as the accumulated game time holds (gravity, then contacts);
     /// 5. pointer: press, drag (every frame while held) and release on the pressed collider's object;
@@ -139,6 +147,7 @@ public sealed class SceneEngine
         Background.HandOver();
         Input.BeginFrame();
         Time.BeginFrame(deltaTime, realDeltaTime ?? deltaTime);
+        MainThread.RunDue();
         Lifecycle.RunStarts();
         Physics.Advance(deltaTime);
         Pointer.Dispatch();

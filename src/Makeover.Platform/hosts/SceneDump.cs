@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Makeover.Platform.Ads;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Files;
 using Makeover.Platform.Rendering;
@@ -6,16 +7,18 @@ using Makeover.Platform.Rendering;
 namespace Makeover.Platform.Hosts;
 
 /// <summary>
-/// What a run shows at one moment, as JSON: the frame number, the loaded scene's name and every object
-/// of the scene and then of the survivors, each subtree depth first in child order.
+/// What a run shows at one moment, as JSON: the frame number, the loaded scene's name, every object
+/// of the scene and then of the survivors, each subtree depth first in child order, and the ad loads
+/// asked of the house ad service so far (none with another service).
 /// </summary>
-public sealed record SceneDump(long Frame, string? Scene, IReadOnlyList<DumpedObject> Objects)
+public sealed record SceneDump(long Frame, string? Scene, IReadOnlyList<DumpedObject> Objects, IReadOnlyList<AdRequestRecord> AdRequests)
 {
     public static SceneDump Capture(SceneEngine engine)
     {
         var objects = new List<DumpedObject>();
         foreach (var root in engine.Scenes.AllRoots()) Add(root, "", objects);
-        return new SceneDump(engine.Time.FrameCount, engine.Scenes.Current?.Name, objects);
+        var requests = (engine.Ads as HouseAds)?.Requests.ToArray() ?? Array.Empty<AdRequestRecord>();
+        return new SceneDump(engine.Time.FrameCount, engine.Scenes.Current?.Name, objects, requests);
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, HostJson.Default.SceneDump);

@@ -19,12 +19,20 @@ public sealed class UiText : Component
     /// <summary>Lines wrap at this width in design pixels; 0 keeps one line per paragraph.</summary>
     public float WrapWidth { get; set; }
 
+    private readonly TextLabel _label = new();
+
     internal DrawItem? DrawItem(Matrix3x2 toWorld)
     {
         if (Text.Length == 0 || Color.A <= 0) return null;
         // Hosts draw text items like world labels: sizes in world units of 100 design pixels, scaled by
         // the transform. So the transform starts with that unit and the wrap width is given in it.
-        var label = new TextLabel { Text = Text, FontSize = FontSize, Color = Color, Align = Align, WrapWidth = WrapWidth / Sprite.PixelsPerUnit };
+        // One label kept for drawing, so that a frame allocates nothing.
+        var label = _label;
+        label.Text = Text;
+        label.FontSize = FontSize;
+        label.Color = Color;
+        label.Align = Align;
+        label.WrapWidth = WrapWidth / Sprite.PixelsPerUnit;
         var transform = Matrix3x2.CreateScale(Sprite.PixelsPerUnit) * toWorld;
         return new DrawItem(null, label, transform, Color, new RectangleF(0, 0, 1, 1), false);
     }

@@ -19,16 +19,27 @@ internal abstract class FingerRun
     private readonly RunSession? _recorder;
 
     /// <summary>With <paramref name="recordTo"/>, the run's input is recorded as the command line's --record does.</summary>
-    protected FingerRun(string scene, float frameTime, string? recordTo)
+    protected FingerRun(string scene, float frameTime, string? recordTo, EngineOptions? options = null)
     {
         FrameTime = frameTime;
-        Run = new GameRun(scene, new EngineOptions { Audio = Audio });
-        Run.WithAds();
+        Run = new GameRun(scene, (options ?? new EngineOptions()) with { Audio = Audio });
+        // An activity's next button may show its interstitial at once.
+        Run.WithAds().InterstitialGapSeconds = 0;
         MobAdsNetwork.bannerView = Banner;
         MobAdsNetwork.interstitial = Interstitial;
         if (recordTo != null) _recorder = new RunSession(Engine, new RunOptions { Headless = true, FrameTime = frameTime, RecordPath = recordTo });
         Step();
     }
+
+    /// <summary>The same run, finger and recording, played on by another kind of run (a make-over goes through several scenes).</summary>
+    protected FingerRun(FingerRun before)
+    {
+        (FrameTime, Run, Audio, Banner, Interstitial) = (before.FrameTime, before.Run, before.Audio, before.Banner, before.Interstitial);
+        (_finger, _recorder, FingerDown) = (before._finger, before._recorder, before.FingerDown);
+    }
+
+    /// <summary>The recording of the run's input, when it records.</summary>
+    public RunSession? Recorder => _recorder;
 
     /// <summary>Writes the recording, when the run records.</summary>
     public void FinishRecording() => Assert.True(_recorder?.Finish(() => null) ?? true);
@@ -38,7 +49,7 @@ internal abstract class FingerRun
     public float FrameTime { get; }
     public RecordingAudio Audio { get; } = new();
     public FakeBanner Banner { get; } = new();
-    public FakeInterstitial Interstitial { get; } = new() { IsReady = true };
+    public FakeInterstitial Interstitial { get; } = new() { IsLoaded = true };
     public bool FingerDown { get; private set; }
 
     public SceneObject Find(string name) => Run.Find(name);

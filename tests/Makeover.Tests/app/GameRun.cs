@@ -26,7 +26,12 @@ internal sealed class GameRun
         Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
 
     /// <summary>Puts the ads holder into a run that did not start in the title scene.</summary>
-    public MobAdsNetwork WithAds() => Engine.CreateObject(nameof(MobAdsNetwork)).AddComponent<MobAdsNetwork>();
+    public MobAdsNetwork WithAds()
+    {
+        var ads = Engine.CreateObject(nameof(MobAdsNetwork)).AddComponent<MobAdsNetwork>();
+        ads.PackageName = Engine.System.StoreIdentifier;
+        return ads;
+    }
 
     public void Step(int frames = 1, float dt = Frame)
     {

@@ -14,22 +14,20 @@ public sealed class MainMenuTests
         Assert.Equal(SceneNames.Loading, run.Scene);
     }
 
-    [Fact]
-    public void TheTitleStoresTheConsentAsOneEachTimeItStarts()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheTitleKeepsThePlayersConsentAnswerAcrossItsStarts(int answer)
     {
         using var folder = new Hosts.TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, Preferences.FileName), "{\"ConsentSet\": 0, \"Privacy\": 1}");
+        string file = Path.Combine(folder.Path, Preferences.FileName);
+        File.WriteAllText(file, $"{{\"ConsentSet\": {answer}, \"Privacy\": 1}}");
         var run = new GameRun(SceneNames.Title, new EngineOptions { DataDirectory = folder.Path });
-        Assert.Equal(0, run.Engine.Preferences.GetInt("ConsentSet"));
-        run.Step();
-        Assert.Equal(1, run.Engine.Preferences.GetInt("ConsentSet"));
-
-        run.Engine.Preferences.SetInt("ConsentSet", 0);
+        run.Step(2);
         run.Engine.Scenes.Load(SceneNames.TitleIndex);
         run.Step(2);
-        Assert.Equal(1, run.Engine.Preferences.GetInt("ConsentSet"));
-        Assert.Equal(1, new Preferences(folder.Path, new Log()).GetInt("ConsentSet"));
-        Assert.Equal(1, run.Engine.Preferences.GetInt("Privacy"));
+        Assert.Equal(answer, run.Engine.Preferences.GetInt("ConsentSet"));
+        Assert.Equal(answer, new Preferences(folder.Path, new Log()).GetInt("ConsentSet"));
     }
 
     [Fact]
@@ -52,6 +50,8 @@ public sealed class MainMenuTests
         var run = TitleRun.ToMenu(new EngineOptions { System = system });
         int linesBefore = run.Engine.Log.Lines.Count;
         run.Tap("RateUs");
+        Assert.Empty(system.Opened);
+        GateTests.Pass(run);
         Assert.Equal(new[] { "market://details?id=org.example.makeover" }, system.Opened);
         var newLines = run.Engine.Log.Lines.Skip(linesBefore).ToList();
         Assert.Equal(logLines, newLines.Count(l => l.Text.Contains("market://details?id=org.example.makeover")));
@@ -68,12 +68,17 @@ public sealed class MainMenuTests
         run.Tap("PrivacyBtn");
         Assert.True(page.ActiveSelf);
 
-        // The rate button lies under the page's shade.
+        // The menu's buttons lie under the page's shade, and the exit question stays shut.
         run.Tap("RateUs");
-        Assert.Empty(((InertSystemServices)run.Engine.System).OpenedLinks);
+        Assert.Null(run.Engine.Find(ParentalGate.ObjectName));
+        run.Back();
+        Assert.False(run.Find("ExitPopBg").ActiveSelf);
 
         run.Tap("PrivacyOk");
         Assert.False(page.ActiveSelf);
+        run.Back();
+        Assert.True(run.Find("ExitPopBg").ActiveSelf);
+        run.Tap("BtnNo");
         run.Tap("Play");
         Assert.Equal(SceneNames.Loading, run.Scene);
     }

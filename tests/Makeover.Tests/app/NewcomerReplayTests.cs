@@ -9,7 +9,9 @@ namespace Makeover.Tests.App;
 /// <summary>
 /// A newcomer's run recorded in the window: the splash and the menu, Play, the loading bar, the hub, the
 /// make-up card, the back key to the hub, home to the title, then on the menu the back key, no, the back
-/// key again and yes.
+/// key again and yes. It was recorded before the privacy page came, so it is replayed as a player who
+/// has accepted the page and answered the consent question; the tap on the hub's home button moved with
+/// the button when the banner came.
 /// </summary>
 public sealed class NewcomerReplayTests
 {
@@ -24,6 +26,8 @@ public sealed class NewcomerReplayTests
         engine.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
         var session = new RunSession(engine, new RunOptions { Headless = true }, recording);
         engine.Boot(recording.Scene);
+        engine.Preferences.SetInt("Privacy", 1);
+        engine.Preferences.SetInt("ConsentSet", 1);
 
         Assert.Equal(0, HeadlessHost.Run(engine, session));
 

@@ -4,6 +4,7 @@ using Makeover.Game.Cleaning;
 using Makeover.Game.Common;
 using Makeover.Game.Spa;
 using Makeover.Platform.Audio;
+using Makeover.Platform.Particles;
 using Xunit;
 using L = Makeover.Game.Cleaning.CleaningLayout;
 
@@ -51,11 +52,13 @@ public sealed class PlaygroundDirtTests
         Rub(run, 0, other, 30);
         Assert.Equal(1, run.Alpha(other));
         Assert.False(Rubbing(run));
+        Assert.Equal(0, run.Get<ParticleSystem>(L.CleanTwinkles).LiveCount);
 
         var own = FirstPatchOf(0);
         Rub(run, 0, own, 20);
         Assert.InRange(run.Alpha(own), 0.01f, 0.99f);
         Assert.True(Rubbing(run));
+        Assert.True(run.Get<ParticleSystem>(L.CleanTwinkles).LiveCount > 0);
         run.Release();
         Assert.False(Rubbing(run));
     }
@@ -89,6 +92,7 @@ public sealed class PlaygroundDirtTests
         run.RubAround(At(run, patches[0]), row.WorkPoint, () => !run.Find(row.Piece.Name).ActiveSelf, 3, "cleaning the last patch");
 
         Assert.Equal(0, run.Alpha(patches[0]));
+        Assert.Equal(1, run.Audio.PlayCount("pop"));
         Assert.False(Rubbing(run));
         Assert.False(run.Get<AudioSource>(L.SpraySound).IsPlaying);
         Assert.True(controller.Drag[2].ActiveSelf);

@@ -71,14 +71,14 @@ public sealed class DressUpRuleTests
     public void TheCarriedFaceSitsOnTheNeckWithoutItsHairAndHerOwnFaceGoes()
     {
         var run = new WardrobeRun(withMadeUpFace: true);
-        var face = run.Find(MakeFace);
+        var face = run.Find(Carried.MakeFace);
         var girl = run.Find(Characters);
 
         Assert.Same(girl, face.Parent);
         Assert.True(Vector3.Distance(new Vector3(CharacterPlace, 0), face.Position) < 1e-5f, $"the face is at {face.Position}");
         Assert.Equal(new Vector3(CharacterScale, CharacterScale, 1), face.LossyScale);
-        Assert.False(run.Find(Hairii).ActiveSelf);
-        Assert.False(run.Find(Bandii).ActiveSelf);
+        Assert.False(run.Find(Carried.Hairii).ActiveSelf);
+        Assert.False(run.Find(Carried.Bandii).ActiveSelf);
         Assert.False(run.Find(PlainFace).ActiveSelf);
     }
 
@@ -91,7 +91,7 @@ public sealed class DressUpRuleTests
         run.Run.Back();
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
-        Assert.DoesNotContain(run.Engine.Scenes.Survivors, s => s.Name is Characters or MakeFace);
+        Assert.DoesNotContain(run.Engine.Scenes.Survivors, s => s.Name is Characters or Carried.MakeFace);
     }
 
     private static void Choose(WardrobeRun run, string choice)

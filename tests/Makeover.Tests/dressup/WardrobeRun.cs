@@ -5,16 +5,21 @@ using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
 using Makeover.Platform.Input;
 using Makeover.Tests.App;
+using Xunit;
 
 namespace Makeover.Tests.DressUp;
 
 /// <summary>
-/// A fresh run of the game in the wardrobe, with or without the face carried from the make-up table,
-/// a recording audio backend, and a finger that taps buttons where the player sees them.
+/// A fresh run of the game in the wardrobe, a recording audio backend, and a finger that taps buttons
+/// where the player sees them. With the made-up face the run begins at the make-up table and replays
+/// its recorded play-through, whose next button carries the face here; without it the wardrobe opens
+/// as straight from the selection scene.
 /// </summary>
 internal sealed class WardrobeRun
 {
-    private readonly RunSession? _recorder;
+    public const string MakeupFixture = "fixtures/makeup-playthrough.json";
+
+    private readonly RunSession? _session;
 
     /// <summary>With <paramref name="recordTo"/>, the run's input is recorded as the command line's --record does.</summary>
     public WardrobeRun(bool withMadeUpFace, string? recordTo = null)
@@ -22,10 +27,18 @@ internal sealed class WardrobeRun
         Run = new GameRun(withMadeUpFace ? SceneNames.MakeUp : SceneNames.DressUp, new EngineOptions { Audio = Audio });
         Run.WithAds();
         MobAdsNetwork.bannerView = Banner;
-        if (recordTo != null) _recorder = new RunSession(Engine, new RunOptions { Headless = true, FrameTime = GameRun.Frame, RecordPath = recordTo });
-        if (withMadeUpFace) CarriedFace.BuildAndCarry(Engine);
+        var makeup = withMadeUpFace ? InputRecording.Load(Path.Combine(AppContext.BaseDirectory, MakeupFixture)) : null;
+        _session = new RunSession(Engine, new RunOptions { Headless = true, FrameTime = GameRun.Frame, RecordPath = recordTo }, makeup);
+        while (makeup != null && Engine.Time.FrameCount < makeup.LastFrame) Step();
         Step();
-        if (withMadeUpFace) Step();
+        Assert.Equal(SceneNames.DressUp, Run.Scene);
+    }
+
+    /// <summary>Plays on in the wardrobe, in a run that came here from another scene, recording into its recording.</summary>
+    public WardrobeRun(GameRun run, RunSession? recorder)
+    {
+        Run = run;
+        _session = recorder;
     }
 
     public GameRun Run { get; }
@@ -39,15 +52,15 @@ internal sealed class WardrobeRun
     /// <summary>The items of a category that she wears now.</summary>
     public string[] Worn(string category) => Find(category).Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToArray();
 
-    public void FinishRecording() => _recorder?.Finish(() => null);
+    public void FinishRecording() => Assert.True(_session?.Finish(() => null) ?? true);
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            _recorder?.BeforeFrame();
-            Engine.RunFrame(GameRun.Frame);
-            _recorder?.AfterFrame();
+            _session?.BeforeFrame();
+            Engine.RunFrame(_session.FrameTime(GameRun.Frame));
+            _session?.AfterFrame();
         }
     }
 

@@ -7,9 +7,11 @@ internal sealed class EngineFixture
 {
     public const float Frame = 1 / 60f;
 
-    public EngineFixture(Action<Scene> build, params (string Name, Action<Scene> Build)[] others)
+    public EngineFixture(Action<Scene> build, params (string Name, Action<Scene> Build)[] others) : this(build, 1, others) { }
+
+    public EngineFixture(Action<Scene> build, int seed, params (string Name, Action<Scene> Build)[] others)
     {
-        Engine = new SceneEngine(new EngineOptions { EchoLog = false });
+        Engine = new SceneEngine(new EngineOptions { EchoLog = false, Seed = seed });
         Engine.Scenes.Register(new SceneDefinition("Main", build));
         foreach (var (name, b) in others) Engine.Scenes.Register(new SceneDefinition(name, b));
         Engine.Boot("Main");

@@ -2,18 +2,24 @@ using System.Diagnostics;
 using Makeover.Game;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
+using Makeover.Tests.App;
 using Xunit;
 
 namespace Makeover.Tests.Hosts;
 
 public sealed class HeadlessLinkTests
 {
-    /// <summary>Presses the menu's rate button once a second for 15 s: the first presses land on the splash, the later ones on the button.</summary>
+    /// <summary>
+    /// On a first run: accepts the privacy page, declines the consent question, then presses the menu's
+    /// rate button once a second for 15 s (the first presses land on the splash, a later one on the
+    /// button, the rest on the parental gate it opens), and passes the gate.
+    /// </summary>
     private static InputRecording PressRateAgainAndAgain()
     {
-        var script = new InputScript();
+        var script = new InputScript().Wait(20).Tap(ShellTaps.PrivacyOk.X, ShellTaps.PrivacyOk.Y, holdFrames: 3)
+            .Wait(20).Tap(ShellTaps.ConsentNo.X, ShellTaps.ConsentNo.Y, holdFrames: 3);
         for (int i = 0; i < 15; i++) script.Wait(55).Tap(90, 565, holdFrames: 5);
-        return script.ToRecording("Title");
+        return ShellTaps.PassingTheGate(script, "Title", new EngineOptions()).ToRecording("Title");
     }
 
     [Fact]

@@ -70,6 +70,24 @@ public sealed class SceneDumpTests
     }
 
     [Fact]
+    public void TheDumpListsTheAdLoadsAskedOfTheHouseAds()
+    {
+        var fixture = TinyScene();
+        fixture.Engine.Ads.CreateBanner("strip", Platform.Ads.BannerEdge.Top)
+            .Load(Platform.Ads.AdQuery.Empty.WithKeyword("game").WithExtra("npa", "1"));
+        fixture.Engine.RunFrame(1 / 60f);
+        string json = SceneDump.Capture(fixture.Engine).ToJson();
+
+        using var doc = JsonDocument.Parse(json);
+        var request = Assert.Single(doc.RootElement.GetProperty("adRequests").EnumerateArray());
+        Assert.Equal("banner", request.GetProperty("kind").GetString());
+        Assert.Equal("strip", request.GetProperty("unit").GetString());
+        Assert.Equal("game", request.GetProperty("keywords")[0].GetString());
+        Assert.Equal("1", request.GetProperty("extras").GetProperty("npa").GetString());
+        Assert.Equal(json, SceneDump.FromJson(json)!.ToJson());
+    }
+
+    [Fact]
     public void AnOverflowingColourStillDumps()
     {
         var fixture = new EngineFixture(s => s.Create("Glow").AddComponent<SpriteRenderer>().Color = new Color4(float.PositiveInfinity, float.NaN, 0, 1));

@@ -43,6 +43,9 @@ public sealed class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder, "window.png");
+            // A player who has accepted the privacy page, so the menu answers at once.
+            Directory.CreateDirectory(Path.Combine(folder, "data"));
+            File.WriteAllText(Path.Combine(folder, "data", "preferences.json"), "{\"Privacy\": 1, \"ConsentSet\": 1}");
             // About 20 s at 60 frames a second: the splash, the presses and the loading scene they open.
             using var game = StartGame(display, null, "--frames", "1200", "--screenshot", screenshot,
                 "--data-dir", Path.Combine(folder, "data"));

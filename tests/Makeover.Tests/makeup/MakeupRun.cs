@@ -18,6 +18,9 @@ internal sealed class MakeupRun : FingerRun
 {
     public MakeupRun(float frameTime = GameRun.Frame, string? recordTo = null) : base(SceneNames.MakeUp, frameTime, recordTo) { }
 
+    /// <summary>Plays on at the make-up table with the finger and recording of a run that came here from another scene.</summary>
+    public MakeupRun(FingerRun before) : base(before) { }
+
     public override bool Draggable(string tool) => Find(tool).GetComponent<MakeupDrag>() != null;
 
     public MakeupObj Controller => Get<MakeupObj>(L.Controller);

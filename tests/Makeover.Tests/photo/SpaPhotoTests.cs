@@ -1,5 +1,6 @@
 using System.Numerics;
 using Makeover.Game.App;
+using Makeover.Game.DressUp;
 using Makeover.Game.Photo;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
@@ -21,7 +22,7 @@ public sealed class SpaPhotoTests : IDisposable
         run.WithAds();
         var character = run.Engine.CreateObject(PhotoLayout.CharactersName);
         foreach (var look in PhotoLayout.LeftArmLooks.Concat(PhotoLayout.RightArmLooks))
-            run.Engine.Scenes.Current!.Create(look, character).SetActive(look.EndsWith("Down"));
+            run.Engine.Scenes.Current!.Create(look, character).SetActive(look.EndsWith(PhotoLayout.StandingLook));
         run.Engine.Scenes.KeepAcrossLoads(character);
         run.Engine.Scenes.Load(PhotoLayout.SceneTitle);
         run.Step(2);
@@ -50,8 +51,8 @@ public sealed class SpaPhotoTests : IDisposable
 
         Assert.Equal(sparkles + 2, _audio.PlayCount("sparkle"));
         Assert.Equal([false, true, false], new[] { "Pose1", "Pose2", "Pose3" }.Select(p => run.Find(p).ActiveSelf));
-        Assert.True(run.Find("LeftArmHip").ActiveSelf && run.Find("RightArmHip").ActiveSelf);
-        Assert.False(run.Find("RightArmWave").ActiveSelf || run.Find("LeftArmDown").ActiveSelf);
+        Assert.True(run.Find(DressUpLayout.LeftArm + "Hip").ActiveSelf && run.Find(DressUpLayout.RightArm + "Hip").ActiveSelf);
+        Assert.False(run.Find(DressUpLayout.RightArm + "Wave").ActiveSelf || run.Find(DressUpLayout.LeftArm + "Down").ActiveSelf);
     }
 
     [Fact]
@@ -64,14 +65,14 @@ public sealed class SpaPhotoTests : IDisposable
         Assert.True(character.LocalPosition.Y > floor.Y);
         Photo(run).Pose_Click(1);
         Assert.Equal(floor, character.LocalPosition);
-        Assert.True(run.Find("RightArmWave").ActiveSelf && run.Find("LeftArmDown").ActiveSelf);
+        Assert.True(run.Find(DressUpLayout.RightArm + "Wave").ActiveSelf && run.Find(DressUpLayout.LeftArm + "Down").ActiveSelf);
     }
 
     [Fact]
     public void TheCameraHidesTheButtonsLightsTheStudioFlashesAndLeavesAfterOnePointSevenSeconds()
     {
         var run = Studio();
-        var interstitial = new FakeInterstitial { IsReady = true };
+        var interstitial = new FakeInterstitial { IsLoaded = true };
         MobAdsNetwork.interstitial = interstitial;
         Photo(run).Cam_Click();
 

@@ -7,16 +7,18 @@ using Makeover.Platform.Hosts;
 namespace Makeover.Bench;
 
 /// <summary>
-/// The wardrobe played through from its recording (seven grids slide in, items go on, the next button):
-/// the headless cost of every frame of the play (target: median at most 0.5 ms), and in the window the
-/// frame rate while it plays (target: at least 60 fps) and the longest frames just after the switches
-/// into it from the hub and out of it to the photo shoot (target: at most 50 ms).
+/// An activity played through from its recording (the wardrobe: seven grids slide in, items go on; the
+/// make-up table: a lens and five tools rubbed on; each ends with its next button): the headless cost of
+/// every frame of the play (target: median at most 0.5 ms), and in the window the frame rate while it
+/// plays and over its slowest second (target: at least 60 fps) and the longest frames just after the
+/// switches into it from the hub and out of it to the next scene (target: at most 50 ms).
 /// </summary>
-public static class WardrobeBench
+public static class PlaythroughBench
 {
-    public const string DefaultRecording = "tests/Makeover.Tests/fixtures/wardrobe-playthrough.json";
+    public const string Wardrobe = "tests/Makeover.Tests/fixtures/wardrobe-playthrough.json";
+    public const string MakeUp = "tests/Makeover.Tests/fixtures/makeup-playthrough.json";
 
-    public static int Run(string recordingPath)
+    public static int Run(string title, string recordingPath)
     {
         var replay = InputRecording.Load(recordingPath);
 
@@ -32,24 +34,32 @@ public static class WardrobeBench
             costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             session.AfterFrame();
         }
-        Console.WriteLine($"wardrobe play-through headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
+        Console.WriteLine($"{title} play-through headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 
         // In the window the play begins in the hub: after a lead-in as long as the probe's warm-up, the
-        // wardrobe is loaded so that its first frame is the recording's first.
+        // activity is loaded so that its first frame is the recording's first.
         var window = Engines.Game(window: true);
         var visits = new SceneVisits(window);
         window.Boot(SceneNames.Selection);
         var probe = FpsProbe.AddTo(window);
         int leadIn = (int)Math.Ceiling(probe.WarmUpSeconds * 60) + 30;
         probe.MeasureSeconds = 3600; // the end of the replay ends the run
-        probe.OnMeasuredFrame = (_, interval) => visits.Add(interval);
-        var loader = window.CreateObject("WardrobeLoader");
+        var worstSecond = new WorstSecond();
+        probe.OnMeasuredFrame = (_, interval) =>
+        {
+            visits.Add(interval);
+            if (window.Scenes.Current?.Name == replay.Scene) worstSecond.Add(interval);
+        };
+        var loader = window.CreateObject("ActivityLoader");
         window.Scenes.KeepAcrossLoads(loader);
-        loader.AddComponent<LoadAtFrame>().Frame = leadIn;
+        var load = loader.AddComponent<LoadAtFrame>();
+        load.Frame = leadIn;
+        load.Scene = replay.Scene;
         int code = WindowHost.Run(window, new RunSession(window, new RunOptions(), SpaBench.Delayed(replay, leadIn)));
         if (code != 0) return code;
-        Console.WriteLine($"wardrobe play-through in the window: {WindowFrames.Summary(probe)}; longest switch {visits.LongestSwitchMs:F2} ms");
+        Console.WriteLine($"{title} play-through in the window: {WindowFrames.Summary(probe)}; slowest second in {replay.Scene} " +
+            $"{worstSecond.FramesPerSecond:F1} fps; longest switch {visits.LongestSwitchMs:F2} ms");
         foreach (var line in visits.Lines(rates: true)) Console.WriteLine(line);
         return 0;
     }
@@ -57,10 +67,11 @@ public static class WardrobeBench
     private sealed class LoadAtFrame : Component
     {
         public long Frame;
+        public string Scene = "";
 
         protected override void OnFrame()
         {
-            if (Time.FrameCount == Frame) Engine.Scenes.Load(SceneNames.DressUp);
+            if (Time.FrameCount == Frame) Engine.Scenes.Load(Scene);
         }
     }
 }

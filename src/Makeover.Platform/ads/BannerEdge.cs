@@ -1,0 +1,3 @@
+namespace Makeover.Platform.Ads;
+
+public enum BannerEdge { Top, Bottom }
