@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Makeover.Game.App;
-using Makeover.Game.Makeup;
 using Makeover.Game.Common;
+using Makeover.Game.Makeup;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
 using Makeover.Platform.Rendering;
