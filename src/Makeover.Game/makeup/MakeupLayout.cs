@@ -48,10 +48,12 @@ public static class MakeupLayout
     public const float GridIn = -410.0998f;
     public const float GridOut = -588f;
 
+    // The grids keep clear of the top left corner, where the activities' home button sits.
+
     /// <summary>"CanvasGrid" maps design pixels to world units; each grid maps them back, so its buttons sit in world units.</summary>
     public const float PixelsToWorld = 0.01f;
-    public const float GridPanelY = 0.35f;
-    public const float GridButtonStep = 0.74f;
+    public const float GridPanelY = 0.08f;
+    public const float GridButtonStep = 0.7f;
 
     /// <summary>Colour button b (1-based) of a grid, in world units from the grid's middle: six fill it top to bottom.</summary>
     public static float GridButtonY(int b) => (2.5f - (b - 1)) * GridButtonStep;
@@ -178,15 +180,15 @@ public static class MakeupLayout
     /// <summary>The table, in table order: item i opens child i − 1 of "CanvasGrid".</summary>
     public static readonly IReadOnlyList<Kind> Kinds = new Kind[]
     {
-        new("lens", "LensCase", "makeup/item-lens", -2.85f, nameof(MakeupObj.LensClick), EyeLens, new(0, -0.29f), Order.Lens,
+        new("lens", "LensCase", "makeup/item-lens", -2.75f, nameof(MakeupObj.LensClick), EyeLens, new(0, -0.29f), Order.Lens,
             null, null, new[] { "blue", "green", "violet", "hazel", "pink", "grey" }),
-        new("blush", "BlushCompact", "makeup/item-blush", -1.89f, nameof(MakeupObj.BlushOnsClick), FaceBlushOns, new(0, -0.97f), Order.Blush,
+        new("blush", "BlushCompact", "makeup/item-blush", -1.81f, nameof(MakeupObj.BlushOnsClick), FaceBlushOns, new(0, -0.97f), Order.Blush,
             BlushTool, null, new[] { "pink", "coral", "peach", "rose", "lilac", "berry" }),
-        new("mascara", "MascaraTube", "makeup/item-mascara", -0.93f, nameof(MakeupObj.MascarasClick), FaceMascara, new(0, -0.22f), Order.Mascara,
+        new("mascara", "MascaraTube", "makeup/item-mascara", -0.87f, nameof(MakeupObj.MascarasClick), FaceMascara, new(0, -0.22f), Order.Mascara,
             MascaraTool, "mascara", new[] { "black", "brown", "blue", "violet", "teal", "pink" }),
-        new("liner", "LinerPen", "makeup/item-liner", 0.03f, nameof(MakeupObj.LinerClick), FaceLiners, new(0, -0.10f), Order.Liner,
+        new("liner", "LinerPen", "makeup/item-liner", 0.07f, nameof(MakeupObj.LinerClick), FaceLiners, new(0, -0.10f), Order.Liner,
             LinerTool, "liner", new[] { "black", "brown", "blue", "green", "purple", "pink" }),
-        new("lip", "LipstickTube", "makeup/item-lipstick", 0.99f, nameof(MakeupObj.LipsClick), FaceLipsticks, new(0, -1.31f), Order.Lipstick,
+        new("lip", "LipstickTube", "makeup/item-lipstick", 1.01f, nameof(MakeupObj.LipsClick), FaceLipsticks, new(0, -1.31f), Order.Lipstick,
             LipstickTool, "lipstick", new[] { "soft pink", "hot pink", "coral", "red", "berry", "plum" }),
         new("kit", "ShadowKit", "makeup/item-kit", 1.95f, nameof(MakeupObj.KitsClick), FaceKits, new(0, -0.17f), Order.KitClosed,
             KitTool, "kit-brush", new[] { "pink", "violet", "mint", "sunset", "sky", "gold" },

@@ -51,6 +51,7 @@ public sealed class MakeupObj : Component
 
     public void LensClick(int l)
     {
+        if (ToolInUse) return;
         foreach (var lens in EyeLens) lens.SetActive(false);
         EyeLens[l - 1].SetActive(true);
         SetTable(enabled: true);
@@ -94,6 +95,7 @@ public sealed class MakeupObj : Component
     /// </summary>
     private void PrepareTool(string toolName, int b, List<Sprite>? looks, params List<SceneObject>[] layerLists)
     {
+        if (ToolInUse) return;
         ResetGrids();
         foreach (var layers in layerLists)
             foreach (var layer in layers)
@@ -111,6 +113,21 @@ public sealed class MakeupObj : Component
             tool.AddComponent<MakeupDrag>();
             tool.AddComponent<ScaleBtnEffect>();
         });
+    }
+
+    /// <summary>
+    /// From a colour pick for a tool until that tool is done, every table item is locked. A grid that slides
+    /// out after the pick can still be tapped for a moment; such a pick is ignored, so a second tool is never
+    /// armed beside the first (or the same one twice) and a lens never unlocks the table under an armed tool.
+    /// </summary>
+    private bool ToolInUse
+    {
+        get
+        {
+            foreach (var item in Engine.Find(MakeupLayout.TableItems)!.Children)
+                if (item.GetComponent<TouchButton>()!.Enabled) return false;
+            return true;
+        }
     }
 
     private void SetTable(bool enabled)

@@ -31,7 +31,7 @@ public static class MakeupScene
         next.AddComponent<ScaleBtnEffect>();
         TouchButtons.OnRelease(next, controller.Owner, nameof(MakeupObj.OnNextBtn));
 
-        BuildBursts(b);
+        CompletionBurst.Build(b, L.BurstPlace, area: new Vector2(1.6f, 1.2f));
         b.Cue("PPSound", "palette", volume: 0.8f);
         b.Cue("ParSound", "sparkle", volume: 0.9f);
         b.Cue("TouchSound", "touch", volume: 0.8f);
@@ -95,25 +95,5 @@ public static class MakeupScene
         }
         controller.Grids = canvas.Children.ToList();
         opener.Grids = canvas.Children.ToList();
-    }
-
-    /// <summary>The three completion bursts, over the face.</summary>
-    private static void BuildBursts(SceneBuilder b)
-    {
-        var final = b.Empty(L.FinalParticles, at: L.BurstPlace);
-        var palettes = new[]
-        {
-            new[] { Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White },
-            new[] { Color4.Hex("#B9A2FF"), Color4.Hex("#8FD3FF"), Color4.White },
-            new[] { Color4.Hex("#8FE3C8"), Color4.Hex("#FFC93C"), Color4.Hex("#FF4F9A") },
-        };
-        for (int i = 0; i < palettes.Length; i++)
-        {
-            var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
-            burst.BurstCount = 36;
-            burst.EmitArea = new Vector2(1.6f, 1.2f);
-            burst.SpeedMin = 1.2f;
-            burst.SpeedMax = 3.2f;
-        }
     }
 }

@@ -25,7 +25,7 @@ public static class SpaScene
         b.Sprite(SpaLayout.Counter);
         SpaToolContent.Build(b, controller.Owner);
         BuildButtons(b, controller.Owner);
-        BuildBursts(b);
+        CompletionBurst.Build(b, SpaLayout.BurstPlace, area: new Vector2(0.9f, 1.0f));
         BuildCues(b);
     }
 
@@ -62,26 +62,6 @@ public static class SpaScene
 
         var ding = b.Cue(name + "Ding", "ding", volume: 0.8f, parent: tick);
         ding.Owner.AddComponent<SoundOnIncrease>().Count = () => tick.LocalScale.X >= SpaLayout.TickShownScale ? 1 : 0;
-    }
-
-    /// <summary>The three completion bursts, over the face.</summary>
-    private static void BuildBursts(SceneBuilder b)
-    {
-        var final = b.Empty(SpaLayout.FinalParticles, at: SpaLayout.BurstPlace);
-        var palettes = new[]
-        {
-            new[] { Color4.Hex("#FF8FB8"), Color4.Hex("#FFE58F"), Color4.White },
-            new[] { Color4.Hex("#B9A2FF"), Color4.Hex("#8FD3FF"), Color4.White },
-            new[] { Color4.Hex("#8FE3C8"), Color4.Hex("#FFC93C"), Color4.Hex("#FF4F9A") },
-        };
-        for (int i = 0; i < palettes.Length; i++)
-        {
-            var burst = b.Burst($"Sparkles{i + 1}", final, palettes[i]);
-            burst.BurstCount = 36;
-            burst.EmitArea = new Vector2(0.9f, 1.0f);
-            burst.SpeedMin = 1.2f;
-            burst.SpeedMax = 3.2f;
-        }
     }
 
     private static void BuildCues(SceneBuilder b)

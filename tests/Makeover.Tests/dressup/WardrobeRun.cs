@@ -59,7 +59,7 @@ internal sealed class WardrobeRun
         for (int i = 0; i < frames; i++)
         {
             _session?.BeforeFrame();
-            Engine.RunFrame(_session.FrameTime(GameRun.Frame));
+            Engine.RunFrame(_session?.FrameTime(GameRun.Frame) ?? GameRun.Frame);
             _session?.AfterFrame();
         }
     }

@@ -122,6 +122,30 @@ public sealed class MakeupTableTests
         Assert.True(run.TableLocked);
     }
 
+    [Fact]
+    public void APickFromAGridStillSlidingOutWhileAToolIsOnItsWayOrArmedIsIgnored()
+    {
+        var run = new MakeupRun();
+        var blush = L.KindOfTool(L.BlushBrush);
+        run.OpenGrid(blush);
+        run.Tap($"{blush.GridName}1");
+
+        // One pick during the hop, one once the brush is armed; a lens in between.
+        run.Controller.BlushOnsClick(4);
+        run.StepUntil(() => run.Draggable(L.BlushBrush), 1, "the brush to be armed");
+        run.Controller.LensClick(2);
+        run.Controller.MascarasClick(3);
+        run.Step(30);
+
+        Assert.Equal(0, MakeupObj.WorkObj);
+        Assert.True(run.Layer(blush, 1).ActiveSelf);
+        Assert.False(run.Layer(blush, 4).ActiveSelf);
+        Assert.Single(run.Find(L.BlushBrush).GetComponents<MakeupDrag>());
+        Assert.False(run.Draggable(L.MascaraBrush));
+        Assert.All(run.Find(L.EyeLens).Children, lens => Assert.False(lens.ActiveSelf));
+        Assert.True(run.TableLocked);
+    }
+
     [Theory]
     [InlineData(L.BlushBrush)]
     [InlineData(L.Lipstick)]
