@@ -9,16 +9,18 @@ namespace Makeover.Bench;
 /// <summary>
 /// An activity played through from its recording (the wardrobe: seven grids slide in, items go on; the
 /// make-up table: a lens and five tools rubbed on; each ends with its next button): the headless cost of
-/// every frame of the play (target: median at most 0.5 ms), and in the window the frame rate while it
-/// plays and over its slowest second (target: at least 60 fps) and the longest frames just after the
-/// switches into it from the hub and out of it to the next scene (target: at most 50 ms).
+/// every frame of the play in the measured scene (target: median at most 0.5 ms), and in the window the
+/// frame rate while it plays and the measured scene's slowest second (target: at least 60 fps) and the
+/// longest frames just after the switches into each scene and out to the next (target: at most 50 ms).
+/// A recording may begin in an earlier scene (the wardrobe's begins at the make-up table, which carries
+/// the made-up face in); only the measured scene's frames count for its cost and its slowest second.
 /// </summary>
 public static class PlaythroughBench
 {
     public const string Wardrobe = "tests/Makeover.Tests/fixtures/wardrobe-playthrough.json";
     public const string MakeUp = "tests/Makeover.Tests/fixtures/makeup-playthrough.json";
 
-    public static int Run(string title, string recordingPath)
+    public static int Run(string title, string recordingPath, string measuredScene)
     {
         var replay = InputRecording.Load(recordingPath);
 
@@ -29,12 +31,13 @@ public static class PlaythroughBench
         while (!session.Finished)
         {
             session.BeforeFrame();
+            bool measured = headless.Scenes.Current?.Name == measuredScene;
             long start = Stopwatch.GetTimestamp();
             headless.RunFrame(session.FrameTime(HeadlessHost.DefaultFrameTime));
-            costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (measured) costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             session.AfterFrame();
         }
-        Console.WriteLine($"{title} play-through headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
+        Console.WriteLine($"{title} play-through headless, in {measuredScene}: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 
         // In the window the play begins in the hub: after a lead-in as long as the probe's warm-up, the
@@ -49,7 +52,7 @@ public static class PlaythroughBench
         probe.OnMeasuredFrame = (_, interval) =>
         {
             visits.Add(interval);
-            if (window.Scenes.Current?.Name == replay.Scene) worstSecond.Add(interval);
+            if (window.Scenes.Current?.Name == measuredScene) worstSecond.Add(interval);
         };
         var loader = window.CreateObject("ActivityLoader");
         window.Scenes.KeepAcrossLoads(loader);
@@ -58,7 +61,7 @@ public static class PlaythroughBench
         load.Scene = replay.Scene;
         int code = WindowHost.Run(window, new RunSession(window, new RunOptions(), SpaBench.Delayed(replay, leadIn)));
         if (code != 0) return code;
-        Console.WriteLine($"{title} play-through in the window: {WindowFrames.Summary(probe)}; slowest second in {replay.Scene} " +
+        Console.WriteLine($"{title} play-through in the window: {WindowFrames.Summary(probe)}; slowest second in {measuredScene} " +
             $"{worstSecond.FramesPerSecond:F1} fps; longest switch {visits.LongestSwitchMs:F2} ms");
         foreach (var line in visits.Lines(rates: true)) Console.WriteLine(line);
         return 0;

@@ -70,13 +70,13 @@ switch (args)
     case ["photo"]:
         return PhotoBench.Run();
     case ["wardrobe"]:
-        return PlaythroughBench.Run("wardrobe", PlaythroughBench.Wardrobe);
+        return PlaythroughBench.Run("wardrobe", PlaythroughBench.Wardrobe, SceneNames.DressUp);
     case ["wardrobe", var recording]:
-        return PlaythroughBench.Run("wardrobe", recording);
+        return PlaythroughBench.Run("wardrobe", recording, SceneNames.DressUp);
     case ["makeup"]:
-        return PlaythroughBench.Run("make-up", PlaythroughBench.MakeUp);
+        return PlaythroughBench.Run("make-up", PlaythroughBench.MakeUp, SceneNames.MakeUp);
     case ["makeup", var recording]:
-        return PlaythroughBench.Run("make-up", recording);
+        return PlaythroughBench.Run("make-up", recording, SceneNames.MakeUp);
     case ["playground"]:
         return PlaygroundBench.Run(PlaygroundBench.DefaultRecording);
     case ["playground", var recording]:
