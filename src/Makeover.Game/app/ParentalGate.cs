@@ -80,9 +80,11 @@ public sealed class ParentalGate : Component
     private void Close()
     {
         _passed = null;
-        mainmenu.isOkExit = _exitGateWasOpen;
         Owner.Destroy();
     }
+
+    // Also when a scene load takes the gate away.
+    protected override void OnDestroy() => mainmenu.isOkExit = _exitGateWasOpen;
 
     private void Click(string clip) => Engine.Audio.Play(Engine.Assets.Clip(clip), 1f, false);
 }
