@@ -192,7 +192,7 @@ public static class MakeupLayout
             LipstickTool, "lipstick", new[] { "soft pink", "hot pink", "coral", "red", "berry", "plum" }),
         new("kit", "ShadowKit", "makeup/item-kit", 1.95f, nameof(MakeupObj.KitsClick), FaceKits, new(0, -0.17f), Order.KitClosed,
             KitTool, "kit-brush", new[] { "pink", "violet", "mint", "sunset", "sky", "gold" },
-            FaceKitsOpen, new(0, -0.04f), Order.KitOpen),
+            FaceKitsOpen, new(0, -0.02f), Order.KitOpen),
     };
 
     // Loops, not LINQ: the tools look these up on every drag step.
