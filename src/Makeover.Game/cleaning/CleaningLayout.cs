@@ -37,6 +37,10 @@ public static class CleaningLayout
     public const string Indicators = "Indicators", NextBtn = "NextBtn", FinalParticles = "FinalParticles";
     public const string WaterGun = "WaterGun", WaterGun1 = "WaterGun1", Cleaner = "Cleaner";
     public const string CleanTwinkles = "CleanTwinkles";
+
+    /// <summary>The stars that twinkle over a playground object once it is clean.</summary>
+    public static string ShineOf(string playgroundObject) => playgroundObject + "Shine";
+
     public const string LitterTag = "Slices";
 
     // ---- sound cues ----

@@ -50,7 +50,22 @@ public static class CleaningScene
 
             foreach (var dirt in L.Dirt.Where(d => d.Object == name))
                 b.Sprite(dirt.Piece, obj).LocalEulerAngles = new Vector3(0, 0, dirt.Angle);
+            Shine(b, obj);
         }
+    }
+
+    /// <summary>Stars that twinkle up all over the object when it is clean.</summary>
+    private static void Shine(SceneBuilder b, SceneObject obj)
+    {
+        var picture = obj.GetComponent<SpriteRenderer>()!.Sprite!;
+        var shine = b.Burst(L.ShineOf(obj.Name), obj, Color4.White, Color4.Hex("#FFE58F"), Color4.Hex("#8FD3FF"));
+        shine.BurstCount = 30;
+        shine.EmitArea = new Vector2(picture.Width * 0.4f, picture.Height * 0.4f);
+        shine.SpeedMin = 0.2f;
+        shine.SpeedMax = 0.8f;
+        shine.Gravity = -0.3f;
+        shine.LifeMin = 0.8f;
+        shine.LifeMax = 1.6f;
     }
 
     /// <summary>

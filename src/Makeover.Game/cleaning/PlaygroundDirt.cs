@@ -113,6 +113,7 @@ public sealed class PlaygroundDirt : Component
             return;
         }
         CompletionBurst.Play(Engine);
+        Engine.Find(L.ShineOf(L.Zooms[index / L.ToolsPerObject].Object))!.GetComponent<ParticleSystem>()!.Play();
         StepBack();
         int nextObject = (index + 1) / L.ToolsPerObject;
         if (nextObject >= L.Zooms.Length)

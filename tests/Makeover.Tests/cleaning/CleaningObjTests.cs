@@ -21,10 +21,13 @@ public sealed class CleaningObjTests
     private static int TaskSounds(PlaygroundRun run) => Enumerable.Range(1, 4).Sum(i => run.Audio.PlayCount($"task-{i}"));
 
     [Fact]
-    public void TheSceneStartsWithABurstAndNoPiecesBinned()
+    public void EachVisitStartsWithABurstNoPiecesBinnedAndEverythingShut()
     {
+        var run = new PlaygroundRun();
         CleaningObj.binCount = 4;
-        var run = InThePlayground();
+        run.Engine.Scenes.Load(SceneNames.Cleaning);
+        run.Step(2);
+        Assert.Equal(SceneNames.Cleaning, run.Run.Scene);
         Assert.Equal(0, CleaningObj.binCount);
         Assert.Equal(1, Bursts(run));
         Assert.All(Controller(run).Drag, tool => Assert.False(tool.ActiveSelf));

@@ -119,6 +119,7 @@ public sealed class PlaygroundDirtTests
         run.Carry(At(run, last), row.WorkPoint, frames: 10);
         run.RubAround(At(run, last), row.WorkPoint, () => !run.Find(row.Piece.Name).ActiveSelf, 3, "cleaning the last patch");
         Assert.Equal(bursts + 1, run.Audio.PlayCount("sparkle"));
+        Assert.True(run.Get<ParticleSystem>(L.ShineOf(L.Zooms[tool / L.ToolsPerObject].Object)).IsPlaying);
         run.Release();
         run.StepSeconds(2.5f);
 
