@@ -70,7 +70,8 @@ public static class MakeupLayout
     public static readonly Piece Next = new(NextButton, "spa/next", new(4.15f, 2.55f), Order.NextButton);
     public const string GridPanelArt = "makeup/grid-panel";
 
-    // ---- Her pictures (places under "Characters"; the whole-frame ones at its origin) ----
+    // ---- Her pictures (places under "Characters"; the whole-frame ones at its origin, the others cut to
+    //      what they draw, which spares the window's pixels, and placed where they sit in the frame) ----
 
     public static readonly Piece HairBack = new("HairBack", "character/hair-back", Vector2.Zero, Order.HairBack);
     public static readonly Piece BodyPicture = new(Body, "makeup/body", new(0, -2.55f), Order.Body);
@@ -78,9 +79,9 @@ public static class MakeupLayout
     public static readonly Piece Mouth = new("Mouth", "character/mouth-lips", new(0, -1.31f), Order.Mouth);
     public static readonly Piece Eyes = new("Eyes", "character/eyes-open", Vector2.Zero, Order.Eyes);
     public static readonly Piece Lids = new(Blink, "character/eyelids-closed", Vector2.Zero, Order.Blink);
-    public static readonly Piece BandStrip = new("Band", "character/headband", Vector2.Zero, Order.Band);
-    public static readonly Piece HairFront = new("HairFront", "character/hair-fringe", Vector2.Zero, Order.HairFront);
-    public static readonly Piece Bow = new("Bow", "character/headband-bow", Vector2.Zero, Order.Bow);
+    public static readonly Piece BandStrip = new("Band", "character/headband", new(0, 1.10f), Order.Band);
+    public static readonly Piece HairFront = new("HairFront", "character/hair-fringe", new(0, 0.61f), Order.HairFront);
+    public static readonly Piece Bow = new("Bow", "character/headband-bow", new(0.80f, 1.48f), Order.Bow);
 
     /// <summary>The rings that show where to rub, in the world over her face; the eye ring comes first.</summary>
     public static readonly Piece EyeArea = new("EyeArea", "makeup/marker-eyes", OnFace(-0.25f), Order.Markers);
