@@ -16,7 +16,7 @@ public static class ActivityGuide
     public const string OpenCue = "LeaveSound";
     public const string Words = "Do you want to leave?";
 
-    /// <summary>The home button's place: the top left corner, where the hub has its own.</summary>
+    /// <summary>The home button's usual place: the top left corner, where the hub has its own.</summary>
     public static readonly Vector2 HomeAt = new(-4.22f, 2.62f);
 
     public const int HomeOrder = 150, ShadeOrder = 300;
@@ -28,9 +28,10 @@ public static class ActivityGuide
 
     /// <summary>
     /// Adds the home button, its question and the hint hand. <paramref name="dragTarget"/> tells, for a tool that
-    /// is dragged, where it works (the hand then carries it there); anything else is shown as a tap.
+    /// is dragged, where it works (the hand then carries it there); anything else is shown as a tap. A scene
+    /// whose corner is taken by its own things gives the home button another place.
     /// </summary>
-    public static LeaveQuestion Build(SceneBuilder b, Func<SceneObject, Vector2?>? dragTarget = null)
+    public static LeaveQuestion Build(SceneBuilder b, Func<SceneObject, Vector2?>? dragTarget = null, Vector2? homeAt = null)
     {
         var canvas = b.Empty(HintName + "Canvas");
         canvas.AddComponent<Canvas>().SortingOrder = HintOrder;
@@ -62,7 +63,7 @@ public static class ActivityGuide
         }
         b.Cue(OpenCue, "whoosh", volume: 0.6f, parent: root);
 
-        var home = b.Sprite(HomeName, "ui/btn-home", at: HomeAt, order: HomeOrder, parent: root);
+        var home = b.Sprite(HomeName, "ui/btn-home", at: homeAt ?? HomeAt, order: HomeOrder, parent: root);
         home.LocalPosition += new Vector3(0, 0, Front + 1);
         TouchButtons.OnRelease(home, root, nameof(LeaveQuestion.Ask));
         return question;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Physics;
 using Makeover.Platform.Ui;
 
 namespace Makeover.Game.Common;
@@ -67,10 +68,11 @@ public sealed class IdleHint : Component
         float press = 1;
         if (DragTarget(_target!) is { } world && ToCanvas(world) is { } goal)
         {
-            // Rest on the tool, carry it over (eased), rest on the goal.
+            // Rest on the tool, carry it over (eased), rest where the tool's working point reaches the goal.
+            var grab = at - (ToCanvas(Flat(_target!.Position)) ?? at);
             float carry = Math.Clamp((t - 0.2f) / 0.55f, 0, 1);
             carry = carry * carry * (3 - 2 * carry);
-            tip = Vector2.Lerp(at, goal, carry);
+            tip = Vector2.Lerp(at, goal + grab, carry);
             press = t < 0.2f || t > 0.75f ? 1 : 0.85f;
         }
         else
@@ -85,30 +87,56 @@ public sealed class IdleHint : Component
         SetVisible(true);
     }
 
-    /// <summary>Where a thing shows on the canvas: a screen button by its own canvas, a world object through the camera.</summary>
+    /// <summary>
+    /// Where a finger takes a thing, on the canvas: a screen button by its own canvas, a world object by the
+    /// middle of its box (a tool's picture can lie beside its pivot) or else its pivot, through the camera.
+    /// </summary>
     private Vector2 CanvasPlace(SceneObject obj)
     {
         if (obj.GetComponent<UiImage>() is { Canvas: { } canvas }) return Vector2.Transform(Vector2.Zero, canvas.ToCanvas(obj));
-        return ToCanvas(new Vector2(obj.Position.X, obj.Position.Y)) ?? Vector2.Zero;
+        if (obj.GetComponent<BoxCollider>() is { } box)
+        {
+            var (min, max) = box.WorldBounds();
+            return ToCanvas((min + max) / 2) ?? Vector2.Zero;
+        }
+        return ToCanvas(Flat(obj.Position)) ?? Vector2.Zero;
     }
+
+    private static Vector2 Flat(Vector3 world) => new(world.X, world.Y);
 
     private Vector2? ToCanvas(Vector2 world) =>
         Engine.MainCamera is { } camera && Matrix3x2.Invert(Canvas.ToWorld(camera), out var fromWorld)
             ? Vector2.Transform(world, fromWorld)
             : null;
 
-    /// <summary>The newest live pulse in the scene marks what the player should do next.</summary>
+    /// <summary>
+    /// The newest live pulse in the view marks what the player should do next; one that waits off the
+    /// screen (a button before it jumps in) is not shown.
+    /// </summary>
     private SceneObject? NextThing()
     {
         SceneObject? next = null;
         var all = Engine.Lifecycle.All;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is ScaleBtnEffect or selectEffect && all[i].IsActiveAndEnabled) next = all[i].Owner;
+            if (all[i] is AttentionPulse { IsActiveAndEnabled: true } pulse && InView(pulse.Owner)) next = pulse.Owner;
         return next;
     }
 
-    private static bool IsPulsing(SceneObject obj) =>
-        obj.GetComponent<ScaleBtnEffect>() is { IsActiveAndEnabled: true } || obj.GetComponent<selectEffect>() is { IsActiveAndEnabled: true };
+    private bool IsPulsing(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is AttentionPulse { IsActiveAndEnabled: true }) return InView(obj);
+        return false;
+    }
+
+    private bool InView(SceneObject obj)
+    {
+        if (obj.GetComponent<UiImage>() != null) return true;
+        // Canvas pixels run from the screen's centre.
+        var at = CanvasPlace(obj);
+        return MathF.Abs(at.X) <= Engine.Screen.Width / 2f && MathF.Abs(at.Y) <= Engine.Screen.Height / 2f;
+    }
 
     private void Hide()
     {

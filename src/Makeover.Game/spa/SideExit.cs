@@ -1,5 +1,6 @@
 using Makeover.Game.App;
 using Makeover.Game.Common;
+using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Game.Spa;
@@ -12,7 +13,7 @@ public static class SideExit
     {
         var tool = contactPiece.Parent!;
         tool.RemoveComponent<SpaDrag>();
-        tool.Engine.Motion.Pause(tool);
+        AttentionPulse.StopOn(tool);
         Jump.To(tool, SpaLayout.SideExit, 2, 0.4f);
     }
 }

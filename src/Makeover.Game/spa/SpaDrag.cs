@@ -121,11 +121,11 @@ public sealed class SpaDrag : Component, IPointerHandler
         ActionUpEvent?.Invoke();
     }
 
-    /// <summary>Ends the tool's stage: it is no longer draggable and stops its arrival pulse.</summary>
+    /// <summary>Ends the tool's stage: it is no longer draggable and stops its pulse.</summary>
     public void OnEnableFalse()
     {
         Owner.RemoveComponent(this);
-        Owner.RemoveComponent<selectEffect>();
+        AttentionPulse.StopOn(Owner);
     }
 
     private SpriteRenderer Sprite => Owner.Require<SpriteRenderer>();

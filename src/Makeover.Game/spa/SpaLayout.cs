@@ -61,6 +61,9 @@ public static class SpaLayout
     // ---- the face ----
     public static readonly Vector2 HeadPlace = new(0.15f, 0.45f);
 
+    /// <summary>The middle of the face's skin, where the hint hand carries a tool.</summary>
+    public static readonly Vector2 FaceCentre = new(0.15f, -0.20f);
+
     /// <summary>The open rectangle of the face's skin, where the tools work.</summary>
     public static readonly Vector2 FaceMin = new(-0.76f, -1.24f), FaceMax = new(1.06f, 0.89f);
 
@@ -132,8 +135,14 @@ public static class SpaLayout
     public const float SnapDistance = 0.5f;
 
     // ---- the tools ----
-    /// <summary>Where the showers work from.</summary>
-    public static readonly Vector2 ShowerPlace = new(2.16f, 0.17f);
+    /// <summary>
+    /// Where the showers rest. A shower's place is where its spray lands, the point its rule tests; the
+    /// shower itself is drawn up and to the right of it, at <see cref="ShowerHead"/>, where it is held.
+    /// </summary>
+    public static readonly Vector2 ShowerPlace = new(1.53f, -0.46f);
+
+    /// <summary>The hand shower's head and grip from its place, and the size of the box a finger picks it by.</summary>
+    public static readonly Vector2 ShowerHead = new(0.63f, 0.63f), ShowerGrip = new(1.5f, 1.5f);
 
     /// <summary>Waiting places off the right and the bottom edge, for what jumps in by code.</summary>
     private const float OffRight = 6.00f, OffBottom = -5.00f;
@@ -182,11 +191,17 @@ public static class SpaLayout
     /// <summary>Where the plate and the cleanser go when their stages are over.</summary>
     public static readonly Vector2 PlateAway = new(-0.9f, -4), CleanserAway = new(-2.79f, -5);
 
+    /// <summary>The home button, beside the tray's awning: the corner itself is the tray's.</summary>
+    public static readonly Vector2 HomePlace = new(-2.62f, 2.62f);
+
     // ---- buttons on the right ----
     public static readonly Vector2 TickPlace = new(3.30f, -0.55f);
 
     /// <summary>The ticks spring up to this scale; one at least <see cref="TickShownScale"/> counts as up.</summary>
     public const float TickPoppedScale = 0.08f, TickShownScale = 0.02f;
+
+    /// <summary>The name of a tick's picture, which pulses once the tick is up.</summary>
+    public static string TickArtOf(string tick) => tick + "Art";
 
     public static readonly Piece ClockFace = new(Clock, "spa/clock", new(3.10f, 2.13f), ButtonOrder);
     public const float ClockShownScale = 0.6f;

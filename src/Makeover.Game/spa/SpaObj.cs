@@ -60,7 +60,6 @@ public sealed class SpaObj : Component
     protected override void OnFrame()
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
     }
 
     /// <summary>
@@ -131,7 +130,7 @@ public sealed class SpaObj : Component
     {
         var steamer = Require(SpaLayout.Steamer);
         steamer.Require<TouchButton>().Enabled = false;
-        steamer.RemoveComponent<ScaleBtnEffect>();
+        AttentionPulse.StopOn(steamer);
         Engine.Motion.Stop(steamer);
         steamer.GetChild(0).SetActive(true);
         Cues.Play(Engine, SpaLayout.SteamSound);
@@ -184,6 +183,7 @@ public sealed class SpaObj : Component
     private void PutAway(SceneObject tool)
     {
         Engine.Motion.Pause(tool);
+        AttentionPulse.StopOn(tool);
         tool.RemoveComponent<SpaDrag>();
         tool.Require<BoxCollider>().Enabled = false;
         Jump.To(tool, SpaLayout.Tool(tool.Name).Away, 1, 0.4f);

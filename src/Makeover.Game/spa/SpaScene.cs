@@ -27,7 +27,19 @@ public static class SpaScene
         BuildButtons(b, controller.Owner);
         CompletionBurst.Build(b, SpaLayout.BurstPlace, area: new Vector2(0.9f, 1.0f));
         BuildCues(b);
+        ActivityGuide.Build(b, WhereItWorks, SpaLayout.HomePlace);
     }
+
+    /// <summary>Where the hint hand carries a tool: a slice onto a free eye, every other tool onto the face; the steamer and buttons are tapped.</summary>
+    private static Vector2? WhereItWorks(SceneObject tool)
+    {
+        if (tool.Tag == SpaLayout.Tags.Cucumber)
+            return tool.Engine.Find(SpaLayout.EyesCu) is { ChildCount: > 0 } eyes ? Flat(eyes.GetChild(0).Position) : null;
+        if (tool.GetComponent<SpaDrag>() != null || tool.Parent?.Name == SpaLayout.ToDrag) return SpaLayout.FaceCentre;
+        return null;
+    }
+
+    private static Vector2 Flat(Vector3 world) => new(world.X, world.Y);
 
     /// <summary>The ticks, the clock of the cucumber stage and the next button.</summary>
     private static void BuildButtons(SceneBuilder b, SceneObject controller)
@@ -54,8 +66,10 @@ public static class SpaScene
         const float Popped = SpaLayout.TickPoppedScale;
         var tick = b.Empty(name, at: SpaLayout.TickPlace);
         tick.LocalScale = new Vector3(0, 0, 1);
-        var picture = b.Sprite(name + "Picture", "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: tick);
-        picture.LocalScale = new Vector3(1 / Popped, 1 / Popped, 1);
+        // The picture's holder undoes the popped scale, so the picture itself is at scale 1 and its pulse reads as one.
+        var holder = b.Empty(name + "Picture", parent: tick);
+        holder.LocalScale = new Vector3(1 / Popped, 1 / Popped, 1);
+        var picture = b.Sprite(SpaLayout.TickArtOf(name), "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: holder);
         var size = picture.Require<SpriteRenderer>().Sprite!;
         b.Collider(tick, size: new(size.Width / Popped, size.Height / Popped));
         TouchButtons.OnRelease(tick, controller, handler);

@@ -28,7 +28,10 @@ public static class SpaToolContent
         foreach (var row in SpaLayout.Tools.Where(t => t.Tag == SpaLayout.Tags.Shower))
         {
             var shower = Shower(b, row);
-            if (row.Name == SpaLayout.Shower0) shower.AddComponent<SpaDrag>();
+            // The first shower breathes from the start: it is the first thing to take.
+            if (row.Name != SpaLayout.Shower0) continue;
+            shower.AddComponent<SpaDrag>();
+            shower.AddComponent<selectEffect>();
         }
 
         BuildSteamer(b, controller);
@@ -82,7 +85,7 @@ public static class SpaToolContent
     private static SceneObject Shower(SceneBuilder b, SpaTool row)
     {
         var shower = Tool(b, row);
-        b.Collider(shower);
+        b.Collider(shower, size: SpaLayout.ShowerGrip).Center = new Vector3(SpaLayout.ShowerHead, 0);
         b.Sprite(row.Name + "Spray", "spa/shower-spray", at: Vector2.Zero, order: SpaLayout.SprayOrder, parent: shower).SetActive(false);
         return shower;
     }

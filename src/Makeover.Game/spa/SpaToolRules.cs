@@ -29,8 +29,8 @@ public static class SpaToolRules
         if (tool.Name == SpaLayout.Shower && onFace) Rinse(drag, fade);
         SampleMotion(drag);
         if (tool.Name == SpaLayout.Cotton && onFace && drag.a == 0) Drying(drag, fade);
-        if (tool.Name == SpaLayout.Scrub && onFace) PopUpTick(engine.Require(SpaLayout.ScrubRight));
-        if (tool.Name == SpaLayout.Mask && onFace) PopUpTick(engine.Require(SpaLayout.MaskRight));
+        if (tool.Name == SpaLayout.Scrub && onFace) PopUpTick(tool, engine.Require(SpaLayout.ScrubRight));
+        if (tool.Name == SpaLayout.Mask && onFace) PopUpTick(tool, engine.Require(SpaLayout.MaskRight));
         if (tool.Tag == SpaLayout.Tags.Cucumber) PlaceCucumber(drag);
         if (tool.Name == SpaLayout.Shower1 && onFace) ScrubRinse(drag, fade);
         if (tool.Name == SpaLayout.Shower2 && onFace) MaskRinse(drag, fade);
@@ -106,12 +106,18 @@ public static class SpaToolRules
         SpaFace.RestartBlink(engine);
     }
 
-    /// <summary>The tick springs up at the first touch of the face and stays up.</summary>
-    private static void PopUpTick(SceneObject tick)
+    /// <summary>
+    /// The tick springs up at the first touch of the face and stays up; from then on the tick's picture
+    /// breathes and the applicator does not, so the next thing to do is the tick.
+    /// </summary>
+    private static void PopUpTick(SceneObject tool, SceneObject tick)
     {
-        if (tick.LocalScale.X >= SpaLayout.TickShownScale) return;
+        var picture = tick.GetChild(0).GetChild(0);
+        if (picture.GetComponent<ScaleBtnEffect>() != null) return;
         const float Popped = SpaLayout.TickPoppedScale;
         tick.Engine.Motion.ScaleTo(tick, new Motion { X = Popped, Y = Popped, Time = 0.5f, Curve = Curve.ElasticOut });
+        AttentionPulse.StopOn(tool);
+        picture.AddComponent<ScaleBtnEffect>();
     }
 
     /// <summary>A slice that comes near a free eye spot snaps onto it and takes the spot.</summary>

@@ -23,6 +23,7 @@ internal sealed class MotionTween
 
     public SceneObject Target { get; }
     public MotionKind Kind { get; }
+    public Motion Request => _motion;
     public bool Paused { get; set; }
 
     /// <summary>Moves the tween on by one step; true when a once tween has just landed on its destination.</summary>

@@ -42,6 +42,14 @@ public sealed class MotionTweens
     /// <summary>Ends every motion tween of the object where it is, without completion.</summary>
     public void Stop(SceneObject target) => _tweens.RemoveAll(t => t.Target == target);
 
+    /// <summary>Whether the object's scale tween is still the one started with this very request (no newer one replaced it).</summary>
+    public bool IsScalingBy(SceneObject target, Motion request)
+    {
+        foreach (var tween in _tweens)
+            if (tween.Target == target && tween.Kind == MotionKind.Scale) return ReferenceEquals(tween.Request, request);
+        return false;
+    }
+
     /// <summary>Number of motion tweens on the object (running, paused or waiting out a delay).</summary>
     public int CountOn(SceneObject target) => _tweens.Count(t => t.Target == target && !Gone(t.Target));
 

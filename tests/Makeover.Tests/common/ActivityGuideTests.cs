@@ -79,6 +79,44 @@ public sealed class ActivityGuideTests
         Assert.Equal(SceneNames.Selection, run.Scene);
     }
 
+    /// <summary>Every activity with the guide; each grows its row when it gets one.</summary>
+    public static TheoryData<string, bool> AskingWays()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var scene in new[] { SceneNames.Spa, SceneNames.DressUpPhoto })
+        {
+            data.Add(scene, true);
+            data.Add(scene, false);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AskingWays))]
+    public void InEveryActivityTheHomeButtonAndEscapeAskAndOnlyYesLeadsToTheHub(string scene, bool byButton)
+    {
+        var run = new GameRun(scene);
+        run.WithAds();
+        run.StepSeconds(1);
+        void Ask()
+        {
+            if (byButton) run.Tap(ActivityGuide.HomeName);
+            else run.Back();
+        }
+
+        Ask();
+        Assert.True(Question(run).IsOpen);
+        run.StepSeconds(2);
+        Assert.Equal(scene, run.Scene);
+        run.Tap("LeaveNo");
+        Assert.False(Question(run).IsOpen);
+
+        Ask();
+        run.StepSeconds(0.5f);
+        run.Tap("LeaveYes");
+        Assert.Equal(SceneNames.Selection, run.Scene);
+    }
+
     [Fact]
     public void ABackKeyStillHeldFromTheSceneBeforeDoesNotAsk()
     {

@@ -86,7 +86,7 @@ public sealed class SpaContactTests
         spa.Step();
         Assert.True(SpaObj.c > bubblesTrig.Goal);
         Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
-        Assert.Equal(new Vector3(2.16f, 0.17f, 0), spa.Find("Shower").LocalPosition);
+        Assert.Equal(new Vector3(SpaLayout.ShowerPlace, 0), spa.Find("Shower").LocalPosition);
     }
 
     [Fact]

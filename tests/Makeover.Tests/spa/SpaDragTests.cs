@@ -179,16 +179,21 @@ public sealed class SpaDragTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EndingAToolsStageRemovesItsDragAndItsArrivalPulse(bool pulsing)
+    public void EndingAToolsStageRemovesItsDragAndEveryPulseAndItsScaleSettlesBack(bool pulsing)
     {
         var spa = WithToolOnTheCounter("Shower");
-        if (pulsing) spa.Find("Shower").AddComponent<selectEffect>();
-        spa.Find("Shower").AddComponent<ScaleBtnEffect>();
-        spa.Step();
+        var shower = spa.Find("Shower");
+        var rest = shower.LocalScale;
+        if (pulsing) shower.AddComponent<selectEffect>();
+        shower.AddComponent<ScaleBtnEffect>();
+        spa.StepSeconds(0.3f);
+        Assert.NotEqual(rest, shower.LocalScale);
 
         spa.Get<SpaDrag>("Shower").OnEnableFalse();
+        spa.Step();
         Assert.False(spa.Draggable("Shower"));
-        Assert.Null(spa.Find("Shower").GetComponent<selectEffect>());
-        Assert.NotNull(spa.Find("Shower").GetComponent<ScaleBtnEffect>());
+        Assert.Empty(shower.GetComponents<AttentionPulse>());
+        spa.StepSeconds(0.5f);
+        Assert.Equal(rest, shower.LocalScale);
     }
 }

@@ -25,14 +25,6 @@ public sealed class SpaObjTests
     }
 
     [Fact]
-    public void HoldingTheBackKeyLeadsToTheActivitySelection()
-    {
-        var spa = new SpaRun();
-        spa.HoldBack(2);
-        Assert.Equal(SceneNames.Selection, spa.Run.Scene);
-    }
-
-    [Fact]
     public void TrayButtonOnePicksUpTheFirstTrayToolWithTheSameTouch()
     {
         var spa = new SpaRun();

@@ -16,7 +16,7 @@ namespace Makeover.Tests.Spa;
 internal static class SpaPlaythrough
 {
     /// <summary>The middle of the face's skin.</summary>
-    public static readonly Vector2 FaceCentre = new(0.15f, -0.20f);
+    public static readonly Vector2 FaceCentre = SpaLayout.FaceCentre;
 
     public static void Play(SpaRun spa)
     {
@@ -35,7 +35,7 @@ internal static class SpaPlaythrough
         spa.Tap("NextBtn");
     }
 
-    private static void Wetting(SpaRun spa)
+    internal static void Wetting(SpaRun spa)
     {
         spa.PickUp("Shower0");
         Assert.True(spa.Find("Shower0").GetChild(0).ActiveSelf);
@@ -48,7 +48,7 @@ internal static class SpaPlaythrough
         spa.Release();
     }
 
-    private static void FoamWash(SpaRun spa)
+    internal static void FoamWash(SpaRun spa)
     {
         spa.PickUp("Wash");
         Assert.False(spa.Find("Wash").GetChild(0).ActiveSelf);
@@ -66,10 +66,10 @@ internal static class SpaPlaythrough
         Assert.NotNull(spa.Find("Blink").GetComponent<BlinkEffect>());
         spa.Release();
         spa.StepUntil(() => spa.Draggable("Shower"), 1, "the rinsing shower");
-        Assert.Equal(new Vector3(2.16f, 0.17f, 0), spa.Find("Shower").LocalPosition);
+        Assert.Equal(new Vector3(SpaLayout.ShowerPlace, 0), spa.Find("Shower").LocalPosition);
     }
 
-    private static void Rinse(SpaRun spa)
+    internal static void Rinse(SpaRun spa)
     {
         spa.PickUp("Shower");
         spa.Carry("Shower", FaceCentre);
@@ -80,7 +80,7 @@ internal static class SpaPlaythrough
         spa.StepUntil(() => spa.Get<TouchButton>("Cotton").Enabled, 1, "the cotton's hop");
     }
 
-    private static void Drying(SpaRun spa)
+    internal static void Drying(SpaRun spa)
     {
         spa.PickUp("Cotton");
         spa.Carry("Cotton", FaceCentre);
@@ -92,7 +92,7 @@ internal static class SpaPlaythrough
         spa.StepUntil(() => spa.Get<TouchButton>("Scrub").Enabled, 1, "the scrub's hop");
     }
 
-    private static void Scrub(SpaRun spa)
+    internal static void Scrub(SpaRun spa)
     {
         spa.PickUp("Scrub");
         spa.Carry("Scrub", FaceCentre);
@@ -107,7 +107,7 @@ internal static class SpaPlaythrough
         Assert.True(spa.Get<TouchButton>("Cu1").Enabled && spa.Get<TouchButton>("Cu2").Enabled);
     }
 
-    private static void Cucumbers(SpaRun spa)
+    internal static void Cucumbers(SpaRun spa)
     {
         var spots = spa.Find("EyesCu").Children.ToList();
         foreach (var (slice, spot) in new[] { ("Cu1", spots[0]), ("Cu2", spots[1]) })
@@ -126,7 +126,7 @@ internal static class SpaPlaythrough
         spa.StepUntil(() => spa.Draggable("Shower1"), 5, "the scrub-rinsing shower");
     }
 
-    private static void ScrubRinse(SpaRun spa)
+    internal static void ScrubRinse(SpaRun spa)
     {
         spa.PickUp("Shower1");
         spa.Carry("Shower1", FaceCentre);
@@ -137,7 +137,7 @@ internal static class SpaPlaythrough
         Assert.True(spa.Get<ScaleBtnEffect>("Steamer").Enabled);
     }
 
-    private static void Steam(SpaRun spa)
+    internal static void Steam(SpaRun spa)
     {
         spa.Tap("Steamer");
         Assert.True(spa.Find("Steamer").GetChild(0).ActiveSelf);
@@ -146,7 +146,7 @@ internal static class SpaPlaythrough
         Assert.False(spa.Find("Steamer").GetChild(0).ActiveSelf);
     }
 
-    private static void Pimples(SpaRun spa)
+    internal static void Pimples(SpaRun spa)
     {
         spa.PickUp("Popper");
         var pimples = Enumerable.Range(1, 3).Select(i => spa.Find($"Pimple{i}")).ToList();
@@ -165,7 +165,7 @@ internal static class SpaPlaythrough
         spa.StepUntil(() => pimples.All(p => p.IsDestroyed), 3, "the popped pimples to go");
     }
 
-    private static void Tweezing(SpaRun spa)
+    internal static void Tweezing(SpaRun spa)
     {
         spa.PickUp("Tweezer");
         Assert.True(spa.Find("Sad").GetChild(0).ActiveSelf);
@@ -182,7 +182,7 @@ internal static class SpaPlaythrough
         Assert.True(faceMask.GetChild(0).ActiveSelf && faceMask.GetChild(1).ActiveSelf);
     }
 
-    private static void Mask(SpaRun spa)
+    internal static void Mask(SpaRun spa)
     {
         spa.PickUp("Mask");
         spa.Carry("Mask", FaceCentre);
@@ -195,7 +195,7 @@ internal static class SpaPlaythrough
         spa.StepUntil(() => spa.Draggable("Shower2"), 1, "the last shower");
     }
 
-    private static void MaskRinse(SpaRun spa)
+    internal static void MaskRinse(SpaRun spa)
     {
         spa.PickUp("Shower2");
         spa.Carry("Shower2", FaceCentre);
