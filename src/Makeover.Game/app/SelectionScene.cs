@@ -27,6 +27,9 @@ public static class SelectionScene
     /// <summary>The home button sits in the top left corner, just below the banner (60 px along the top).</summary>
     public const float HomeX = -4.3f, HomeY = 2.08f;
 
+    /// <summary>The album's rate button mirrors it in the top right corner, at the home button's size (96 px).</summary>
+    public const float RateX = -HomeX, RateScale = 0.8f;
+
     /// <summary>Where a finished activity's sticker sits on its card: the top right corner.</summary>
     public static readonly Vector2 CardStickerAt = new(0.88f, 1.0f);
     public static readonly Vector2 PlaygroundStickerAt = new(0.6f, 0.62f);
@@ -60,6 +63,9 @@ public static class SelectionScene
         b.Sprite("StartStar", "ui/ready-star", at: new(DoorX[0] + 0.95f, CardY + 1.05f), order: 21).AddComponent<ReadyEffect>();
 
         TouchButtons.OnRelease(b.Sprite("HomeBtn", "ui/btn-home", at: new(HomeX, HomeY), order: 30), album.Owner, nameof(AlbumObj.HomeClick));
+        var rate = b.Sprite("RateBtn", "shell/btn-rate", at: new(RateX, HomeY), order: 30);
+        rate.LocalScale = new Vector3(RateScale, RateScale, 1);
+        TouchButtons.OnRelease(rate, album.Owner, nameof(AlbumObj.OnRateUs));
 
         AlbumContent.Build(b, album);
     }

@@ -71,13 +71,12 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void TheAlbumsRateLinkAsksTheGateFirst()
+    public void TheAlbumsRateButtonAsksTheGateFirst()
     {
         var system = new InertSystemServices();
         var run = new GameRun(SceneNames.Selection, new EngineOptions { System = system });
         run.Step(2);
-        run.Get<Game.Photo.AlbumObj>("Main Camera").OnRateUs();
-        run.Step();
+        run.Tap("RateBtn");
         Assert.Empty(system.OpenedLinks);
         Pass(run);
         Assert.Equal(new[] { mainmenu.StoreLinkPrefix + system.StoreIdentifier }, system.OpenedLinks);
