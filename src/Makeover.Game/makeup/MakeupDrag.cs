@@ -66,7 +66,7 @@ public sealed class MakeupDrag : Component, IPointerHandler
         lids.GetComponent<SpriteRenderer>()!.Color = Color4.White.WithAlpha(0);
         ShowOpenEyeMakeup(true);
         EyeCloseMake!.SetActive(false);
-        if (Owner.Tag == MakeupLayout.EyeWorkTag) EyeMarker.SetActive(true);
+        if (Owner.Tag == MakeupLayout.Tags.EyeWork) EyeMarker.SetActive(true);
         Engine.Motion.Pause(Owner);
         ActionDownEvent?.Invoke();
     }

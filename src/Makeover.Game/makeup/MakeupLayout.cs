@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Game.App;
 using Makeover.Game.Common;
 
 namespace Makeover.Game.Makeup;
@@ -10,11 +11,11 @@ namespace Makeover.Game.Makeup;
 /// World units are the camera's (9.6 x 6.4, origin in the middle); face places are local to "Characters",
 /// in the units of the head's shared picture frame (its centre is the local origin).
 /// </summary>
+[SceneLayout(SceneNames.MakeUp)]
 public static class MakeupLayout
 {
     public const string Controller = "Controller";
     public const string Characters = "Characters";
-    public const string MakeFace = "MakeFace";
     public const string Body = "Body1";
     public const string Hair = "Hairii";
     public const string Band = "Bandii";
@@ -24,7 +25,18 @@ public static class MakeupLayout
     public const string Indicators = "Indicators";
     public const string FinalParticles = "FinalParticles";
     public const string NextButton = "NextBtn";
-    public const string EyeWorkTag = "eyeWork";
+
+    /// <summary>What "Characters" is called once the next button sends it on: not an object of this scene.</summary>
+    public static class Carried
+    {
+        public const string MakeFace = "MakeFace";
+    }
+
+    public static class Tags
+    {
+        /// <summary>The tools that show the eye-area marker while held.</summary>
+        public const string EyeWork = "eyeWork";
+    }
 
     public const string BlushBrush = "BlushBrush";
     public const string MascaraBrush = "MascaraBrush";

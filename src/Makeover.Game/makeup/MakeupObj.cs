@@ -84,7 +84,7 @@ public sealed class MakeupObj : Component
         var characters = Engine.Find(MakeupLayout.Characters)!;
         Engine.Find(MakeupLayout.Body)!.GetComponent<SpriteRenderer>()!.Enabled = false;
         characters.SetParent(null);
-        characters.Name = MakeupLayout.MakeFace;
+        characters.Name = MakeupLayout.Carried.MakeFace;
         Engine.Scenes.KeepAcrossLoads(characters);
         Engine.Scenes.Load(SceneNames.DressUp);
     }

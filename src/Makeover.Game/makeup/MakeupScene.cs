@@ -61,7 +61,7 @@ public static class MakeupScene
         {
             var kind = L.KindOfTool(tool.Name);
             var obj = b.Sprite(tool.Name, kind.RestLook, tool.Rest, L.Order.ToolAtRest);
-            if (tool.EyeWork) obj.Tag = L.EyeWorkTag;
+            if (tool.EyeWork) obj.Tag = L.Tags.EyeWork;
             var looks = Enumerable.Range(1, kind.Colours.Count).Select(kind.ToolLook).OfType<string>().Select(b.Art).ToList();
             switch (tool.Name)
             {

@@ -48,7 +48,7 @@ internal static class MakeupPlaythrough
     public static void AssertFaceArrived(Platform.Engine.SceneEngine engine)
     {
         Assert.Equal(SceneNames.DressUp, engine.Scenes.Current!.Name);
-        var face = engine.Find(L.MakeFace)!;
+        var face = engine.Find(L.Carried.MakeFace)!;
         Assert.NotNull(face);
         Assert.True(face.ActiveInHierarchy);
         Assert.False(face.FindChild(L.Body)!.GetComponent<Platform.Rendering.SpriteRenderer>()!.Enabled);

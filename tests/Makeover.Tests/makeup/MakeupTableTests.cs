@@ -181,7 +181,7 @@ public sealed class MakeupTableTests
         run.Step();
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
-        Assert.Null(run.Engine.Find(L.MakeFace));
+        Assert.Null(run.Engine.Find(L.Carried.MakeFace));
         Assert.Null(run.Engine.Find(L.Characters));
     }
 
@@ -195,7 +195,7 @@ public sealed class MakeupTableTests
         run.Step();
 
         Assert.Equal(SceneNames.DressUp, run.Run.Scene);
-        Assert.Same(characters, run.Engine.Find(L.MakeFace));
+        Assert.Same(characters, run.Engine.Find(L.Carried.MakeFace));
         Assert.False(characters.FindChild(L.Body)!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.NotNull(characters.FindChild(L.Hair));
         Assert.NotNull(characters.FindChild(L.Band));
