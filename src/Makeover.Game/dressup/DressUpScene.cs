@@ -31,6 +31,7 @@ public static class DressUpScene
         BuildBursts(b);
         b.Cue(GridSound, "grid", volume: 0.7f);
         b.Cue(BtnSound, "button", volume: 0.8f);
+        ActivityGuide.Build(b, shownLast: next);
     }
 
     /// <summary>One burst per category, in its colours, over the girl.</summary>
@@ -53,6 +54,9 @@ public static class DressUpScene
             burst.EmitArea = new Vector2(0.9f, 2.2f);
             burst.SpeedMin = 0.8f;
             burst.SpeedMax = 2.4f;
+            // She is small on the podium: smaller sparkles keep her in sight.
+            burst.SizeMin = 0.35f;
+            burst.SizeMax = 0.75f;
             burst.SortingOrder = 70;
         }
     }
