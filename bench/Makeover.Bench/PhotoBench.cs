@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Makeover.Desktop.Rendering;
 using Makeover.Game.App;
+using Makeover.Game.DressUp;
 using Makeover.Game.Photo;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
@@ -74,7 +75,7 @@ public static class PhotoBench
     {
         engine.Boot(SceneNames.DressUp);
         engine.RunFrame(1 / 60f);
-        HandlerCalls.Call(engine.MainCamera!.Owner, "OnNextBtn", null);
+        engine.Find(DressUpLayout.Controller)!.GetComponent<DressUpObj>()!.OnNextBtn();
         for (int i = 0; i < 3; i++) engine.RunFrame(1 / 60f);
         if (engine.Scenes.Current?.Name != SceneNames.DressUpPhoto) Console.WriteLine("(the wardrobe carried nobody: the studio is measured empty)");
         engine.Scenes.Load(SceneNames.DressUpPhoto);

@@ -58,8 +58,10 @@ public static class CleaningScene
     private static void Shine(SceneBuilder b, SceneObject obj)
     {
         var picture = obj.GetComponent<SpriteRenderer>()!.Sprite!;
-        var shine = b.Burst(L.ShineOf(obj.Name), obj, Color4.White, Color4.Hex("#FFE58F"), Color4.Hex("#8FD3FF"));
-        shine.BurstCount = 30;
+        var shine = b.Burst(L.ShineOf(obj.Name), obj, Color4.Hex("#FFC93C"), Color4.Hex("#FF8FB8"), Color4.Hex("#7B5CFF"));
+        shine.BurstCount = 40;
+        shine.SizeMin = 0.9f;
+        shine.SizeMax = 1.6f;
         shine.EmitArea = new Vector2(picture.Width * 0.4f, picture.Height * 0.4f);
         shine.SpeedMin = 0.2f;
         shine.SpeedMax = 0.8f;

@@ -17,7 +17,7 @@ public static class DressUpGirlContent
         girl.LocalScale = new Vector3(CharacterScale, CharacterScale, 1);
 
         var face = b.Empty(PlainFace, parent: girl);
-        foreach (var part in PlainFaceParts) Picture(b, PlainFace + Path.GetFileName(part.Art), part, face);
+        for (int i = 0; i < PlainFaceParts.Length; i++) Picture(b, $"{PlainFace}{i + 1}", PlainFaceParts[i], face);
 
         // Drawn at world size: the figure undoes the girl's scale.
         var figure = b.Empty(Figure, parent: girl);

@@ -53,6 +53,9 @@ public static class DressUpScene
             burst.EmitArea = new Vector2(0.9f, 2.2f);
             burst.SpeedMin = 0.8f;
             burst.SpeedMax = 2.4f;
+            // She is small on the podium: smaller sparkles keep her in sight.
+            burst.SizeMin = 0.35f;
+            burst.SizeMax = 0.75f;
             burst.SortingOrder = 70;
         }
     }
