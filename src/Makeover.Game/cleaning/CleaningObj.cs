@@ -117,7 +117,11 @@ public sealed class CleaningObj : Component
 
     public IEnumerator CandyShop_Click() => Zoom(L.Zooms[2]);
 
-    public void OnNextBtn() => Engine.Scenes.Load(SceneNames.SelectionIndex);
+    public void OnNextBtn()
+    {
+        GameManager.Instance.MarkFinished(SceneNames.Cleaning);
+        Engine.Scenes.Load(SceneNames.SelectionIndex);
+    }
 
     /// <summary>The camera closes in on a playground object, and 1.5 s later its first tool comes.</summary>
     private IEnumerator Zoom(L.ZoomRow zoom)

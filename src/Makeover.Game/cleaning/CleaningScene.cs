@@ -35,6 +35,16 @@ public static class CleaningScene
         BuildBursts(b, camera);
         BuildCues(b);
         controller.AddComponent<PlaygroundDirt>();
+        ActivityGuide.Build(b, WhereItWorks);
+    }
+
+    /// <summary>The hint hand carries litter into the bin, and a cleaning tool onto the object in view.</summary>
+    private static Vector2? WhereItWorks(SceneObject thing)
+    {
+        if (thing.GetComponent<CleaningDrag>() == null) return null;
+        if (thing.Tag == L.LitterTag) return (L.BinAreaMin + L.BinAreaMax) / 2;
+        var eye = thing.Engine.MainCamera!.Owner.Position;
+        return new Vector2(eye.X, eye.Y);
     }
 
     /// <summary>The three playground objects with their dirt; their buttons start shut (the slide's collider too).</summary>

@@ -29,9 +29,11 @@ public static class ActivityGuide
     /// <summary>
     /// Adds the home button, its question and the hint hand. <paramref name="dragTarget"/> tells, for a tool that
     /// is dragged, where it works (the hand then carries it there); anything else is shown as a tap. A scene
-    /// whose corner is taken by its own things gives the home button another place.
+    /// whose corner is taken by its own things gives the home button another place. A next button that
+    /// breathes all along is <paramref name="shownLast"/>: the hand shows it only when nothing else invites.
     /// </summary>
-    public static LeaveQuestion Build(SceneBuilder b, Func<SceneObject, Vector2?>? dragTarget = null, Vector2? homeAt = null)
+    public static LeaveQuestion Build(SceneBuilder b, Func<SceneObject, Vector2?>? dragTarget = null, Vector2? homeAt = null,
+        SceneObject? shownLast = null)
     {
         var canvas = b.Empty(HintName + "Canvas");
         canvas.AddComponent<Canvas>().SortingOrder = HintOrder;
@@ -39,6 +41,7 @@ public static class ActivityGuide
         hand.AddComponent<UiImage>().Sprite = b.Art("ui/hand");
         var hint = hand.AddComponent<IdleHint>();
         if (dragTarget != null) hint.DragTarget = dragTarget;
+        hint.ShownLast = shownLast;
 
         var root = b.Empty(Name);
         var question = root.AddComponent<LeaveQuestion>();

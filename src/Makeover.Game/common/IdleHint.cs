@@ -27,6 +27,9 @@ public sealed class IdleHint : Component
     /// <summary>For a tool that is dragged, where it works; null for anything that is tapped.</summary>
     public Func<SceneObject, Vector2?> DragTarget { get; set; } = _ => null;
 
+    /// <summary>A thing that invites all along (a next button the player may press at any time): shown only when nothing else invites.</summary>
+    public SceneObject? ShownLast { get; set; }
+
     private float _quiet;
 
     private float _showing;
@@ -116,17 +119,22 @@ public sealed class IdleHint : Component
     private SceneObject? NextThing()
     {
         SceneObject? next = null;
+        bool last = false;
         var all = Engine.Lifecycle.All;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is AttentionPulse { IsActiveAndEnabled: true } pulse && InView(pulse.Owner)) next = pulse.Owner;
-        return next;
+        {
+            if (all[i] is not IAttentionCue { Inviting: true } || all[i].Owner is not { } owner || !InView(owner)) continue;
+            if (owner == ShownLast) last = true;
+            else next = owner;
+        }
+        return next ?? (last ? ShownLast : null);
     }
 
     private bool IsPulsing(SceneObject obj)
     {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is AttentionPulse { IsActiveAndEnabled: true }) return InView(obj);
+            if (components[i] is IAttentionCue { Inviting: true }) return InView(obj);
         return false;
     }
 

@@ -37,7 +37,6 @@ public sealed class DressUpObj : Component
     protected override void OnFrame()
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
     }
 
     /// <summary>No bag in the photos; the girl survives the load and goes to the photo shoot.</summary>

@@ -7,8 +7,10 @@ namespace Makeover.Game.Effects;
 /// A scale that breathes above where it started, marking what the player should do next. Removing the
 /// pulse settles the scale back to its start, so a thing that stops inviting also stops moving.
 /// </summary>
-public abstract class AttentionPulse : Component
+public abstract class AttentionPulse : Component, IAttentionCue
 {
+    public bool Inviting => IsActiveAndEnabled;
+
     private const float SettleTime = 0.15f;
 
     private System.Numerics.Vector3 _rest;

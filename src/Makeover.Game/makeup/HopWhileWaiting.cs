@@ -9,7 +9,7 @@ namespace Makeover.Game.Makeup;
 /// cannot read sees what to press. The items hop in turn, <see cref="Delay"/> seconds into each round.
 /// The hop is worked out here each frame rather than by a tween, so waiting allocates nothing.
 /// </summary>
-public sealed class HopWhileWaiting : Component
+public sealed class HopWhileWaiting : Component, Effects.IAttentionCue
 {
     public const float Round = 2.4f;
     private const float HopSeconds = 0.32f, HopHeight = 0.16f;
@@ -33,6 +33,8 @@ public sealed class HopWhileWaiting : Component
         float lift = _clock > 0 && hop is > 0 and < 1 ? 4 * HopHeight * hop * (1 - hop) : 0;
         Owner.LocalPosition = _rest + new Vector3(0, lift, 0);
     }
+
+    public bool Inviting => IsActiveAndEnabled && Waiting();
 
     private bool Waiting()
     {

@@ -58,6 +58,9 @@ public static class MakeupLayout
 
     /// <summary>The grids' local x under "CanvasGrid" (design pixels from the screen's middle): in view and off the left edge.</summary>
     public const float GridIn = -410.0998f;
+
+    /// <summary>The home button, just right of where the colour grids slide in (the corner is theirs when one is open).</summary>
+    public static readonly Vector2 HomePlace = new(-2.75f, 2.62f);
     public const float GridOut = -588f;
 
     // The grids keep clear of the top left corner, where the activities' home button sits.

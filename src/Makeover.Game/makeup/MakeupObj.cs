@@ -46,7 +46,6 @@ public sealed class MakeupObj : Component
     protected override void OnFrame()
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        if (Input.BackHeld) Engine.Scenes.Load(SceneNames.SelectionIndex);
     }
 
     public void LensClick(int l)

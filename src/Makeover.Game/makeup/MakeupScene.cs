@@ -36,7 +36,12 @@ public static class MakeupScene
         b.Cue("ParSound", "sparkle", volume: 0.9f);
         b.Cue("TouchSound", "touch", volume: 0.8f);
         b.Cue("RubSound", "rub-loop", loop: true, volume: 0.35f).Owner.AddComponent<RubWhileApplying>();
+        ActivityGuide.Build(b, WhereItWorks, L.HomePlace, shownLast: next);
     }
+
+    /// <summary>The hint hand carries a tool's tip to the middle of the part of the face it works on.</summary>
+    private static Vector2? WhereItWorks(SceneObject tool) =>
+        L.ToolNamed(tool.Name) is { Area: var area } ? new Vector2((area.Left + area.Right) / 2, (area.Bottom + area.Top) / 2) : null;
 
     /// <summary>Item i opens grid i; the items hop in turn while the table waits for a press.</summary>
     private static GridControl BuildTableItems(SceneBuilder b)

@@ -8,7 +8,8 @@ namespace Makeover.Tests.App;
 
 /// <summary>
 /// A newcomer's run recorded in the window: the splash and the menu, Play, the loading bar, the hub, the
-/// make-up card, the back key to the hub, home to the title, then on the menu the back key, no, the back
+/// make-up card, the back key and yes to the hub (the yes was added to the recording when the back key
+/// began to ask in the activities), home to the title, then on the menu the back key, no, the back
 /// key again and yes. It was recorded before the privacy page came, so it is replayed as a player who
 /// has accepted the page and answered the consent question; the tap on the hub's home button moved with
 /// the button when the banner came.

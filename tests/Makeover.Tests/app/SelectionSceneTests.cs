@@ -60,9 +60,12 @@ public sealed class SelectionSceneTests
     [Fact]
     public void ABackKeyStillHeldFromTheSceneBeforeDoesNotLeaveTheSelection()
     {
+        // The back key asks in the wardrobe; yes is tapped while the key is still held.
         var run = new GameRun(SceneNames.DressUp);
         run.Step();
         run.BackDown();
+        run.StepSeconds(0.5f);
+        run.Tap("LeaveYes");
         run.Step(12);
         Assert.Equal(SceneNames.Selection, run.Scene);
         run.BackUp();

@@ -44,6 +44,18 @@ public sealed class ActivityGuideTests
         Assert.True(HandShown(run));
     }
 
+    [Theory]
+    [InlineData(SceneNames.MakeUp, "ShadowKit")]
+    [InlineData(SceneNames.DressUp, "NextBtn")]
+    public void ANextButtonThatBreathesAllAlongIsShownOnlyWhenNothingElseInvites(string scene, string shown)
+    {
+        var run = new GameRun(scene);
+        run.WithAds();
+        run.StepSeconds(IdleHint.IdleSeconds + 0.3f);
+        Assert.True(HandShown(run));
+        Assert.Equal(shown, run.Get<IdleHint>(ActivityGuide.HintName).Target!.Name);
+    }
+
     [Fact]
     public void TheHomeButtonAsksAndNoGoesBackToThePlayWhereItWas()
     {
@@ -83,7 +95,7 @@ public sealed class ActivityGuideTests
     public static TheoryData<string, bool> AskingWays()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var scene in new[] { SceneNames.Spa, SceneNames.DressUpPhoto })
+        foreach (var scene in new[] { SceneNames.Spa, SceneNames.MakeUp, SceneNames.DressUp, SceneNames.DressUpPhoto, SceneNames.Cleaning })
         {
             data.Add(scene, true);
             data.Add(scene, false);

@@ -85,10 +85,13 @@ public sealed class DressUpRuleTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheBackKeyLeadsToTheSelectionAndCarriesNothing(bool withMadeUpFace)
+    public void LeavingByTheBackKeyAndYesLeadsToTheSelectionAndCarriesNothing(bool withMadeUpFace)
     {
         var run = new WardrobeRun(withMadeUpFace);
         run.Run.Back();
+        Assert.Equal(SceneNames.DressUp, run.Run.Scene);
+        run.Run.StepSeconds(0.5f);
+        run.Run.Tap("LeaveYes");
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
         Assert.DoesNotContain(run.Engine.Scenes.Survivors, s => s.Name is Characters or Carried.MakeFace);

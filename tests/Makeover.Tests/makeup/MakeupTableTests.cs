@@ -174,11 +174,14 @@ public sealed class MakeupTableTests
     }
 
     [Fact]
-    public void TheBackKeyLeadsToTheSelectionAndCarriesNothing()
+    public void LeavingByTheBackKeyAndYesLeadsToTheSelectionAndCarriesNothing()
     {
         var run = new MakeupRun();
         run.HoldBack(2);
         run.Step();
+        Assert.Equal(SceneNames.MakeUp, run.Run.Scene);
+        run.Run.StepSeconds(0.5f);
+        run.Run.Tap("LeaveYes");
 
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
         Assert.Null(run.Engine.Find(L.Carried.MakeFace));
