@@ -32,7 +32,7 @@ public sealed class mainmenu : Component
     /// <summary>The menu logo rocks gently for ever and springs to its place after a second.</summary>
     public void StartMenuObjects()
     {
-        var logo = Find("Logo")!;
+        var logo = Require("Logo");
         Engine.Motion.RotateTo(logo, new Motion { Z = 3f, Speed = 5f, Curve = Curve.Linear, Loop = LoopMode.PingPong });
         Engine.Motion.MoveTo(logo, new Motion { X = 0, Y = 0.88f, Time = 2f, Delay = 1f, Curve = Curve.Spring, Local = true });
     }

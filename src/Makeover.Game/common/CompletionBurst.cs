@@ -19,8 +19,8 @@ public static class CompletionBurst
 
     public static void Play(SceneEngine engine)
     {
-        var bursts = engine.Find(Name)!;
-        bursts.GetChild(engine.Random.Range(0, 3)).GetComponent<ParticleSystem>()!.Play();
+        var bursts = engine.Require(Name);
+        bursts.GetChild(engine.Random.Range(0, 3)).Require<ParticleSystem>().Play();
         Cues.Play(engine, "ParSound");
     }
 

@@ -70,9 +70,9 @@ public sealed class SpaDrag : Component, IPointerHandler
         if (Owner.Name == SpaLayout.Popper) SpaFace.Sad(Engine);
         if (Owner.Name == SpaLayout.Tweezer)
         {
-            Owner.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = SpaLayout.HeldOrder - 1;
+            Owner.GetChild(0).Require<SpriteRenderer>().SortingOrder = SpaLayout.HeldOrder - 1;
             SpaFace.Sad(Engine);
-            Owner.GetComponent<SpriteAnimator>()!.Enabled = true;
+            Owner.Require<SpriteAnimator>().Enabled = true;
         }
         if (Owner.Name == SpaLayout.Wash) Owner.GetChild(0).SetActive(false);
         if (Owner.Tag == SpaLayout.Tags.Shower)
@@ -110,9 +110,9 @@ public sealed class SpaDrag : Component, IPointerHandler
         }
         if (Owner.Name == SpaLayout.Tweezer)
         {
-            Owner.GetComponent<SpriteAnimator>()!.Enabled = false;
+            Owner.Require<SpriteAnimator>().Enabled = false;
             Sprite.SortingOrder = Sort;
-            Owner.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = Sort - 1;
+            Owner.GetChild(0).Require<SpriteRenderer>().SortingOrder = Sort - 1;
         }
         if (Owner.Name == SpaLayout.Popper) SpaFace.Happy(Engine);
         if (Owner.Name == SpaLayout.Tweezer) SpaFace.Happy(Engine);
@@ -128,7 +128,7 @@ public sealed class SpaDrag : Component, IPointerHandler
         AttentionPulse.StopOn(Owner);
     }
 
-    private SpriteRenderer Sprite => Owner.GetComponent<SpriteRenderer>()!;
+    private SpriteRenderer Sprite => Owner.Require<SpriteRenderer>();
 
     private Vector3 FingerOnScenePlane(Vector2 screenPosition) => Engine.MainCamera!.ScreenToWorld(screenPosition, 0);
 
@@ -138,8 +138,8 @@ public sealed class SpaDrag : Component, IPointerHandler
     /// </summary>
     private void CloseEyes()
     {
-        var lids = Engine.Find(SpaLayout.Blink)!;
+        var lids = Engine.Require(SpaLayout.Blink);
         foreach (var blink in lids.GetComponents<BlinkEffect>()) lids.RemoveComponent(blink);
-        lids.GetComponent<SpriteRenderer>()!.Color = Color4.White;
+        lids.Require<SpriteRenderer>().Color = Color4.White;
     }
 }

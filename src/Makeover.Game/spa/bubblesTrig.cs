@@ -31,7 +31,7 @@ public sealed class bubblesTrig : Component, IContactHandler
         if (SpaObj.c != Goal) return;
         CompletionBurst.Play(Engine);
         SideExit.Of(other.Owner);
-        SpaObj.BringIn(Find(SpaLayout.Shower)!);
+        SpaObj.BringIn(Require(SpaLayout.Shower));
         SpaFace.RestartBlink(Engine);
     }
 }

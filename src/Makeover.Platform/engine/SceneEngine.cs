@@ -100,6 +100,10 @@ public sealed class SceneEngine
         return null;
     }
 
+    /// <summary>The object with this name, as <see cref="Find"/>; a missing one is an error that names it and the scene.</summary>
+    public SceneObject Require(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"no object \"{name}\" in scene \"{Scenes.Current?.Name}\"");
+
     // Depth first in child order, without iterators: the game looks objects up by name all the time.
     private static SceneObject? FindBelow(SceneObject obj, string name)
     {
