@@ -35,5 +35,7 @@ public static class RecipeBook
         new("whoosh.wav", UiSounds.Whoosh, Effect, Loops: false),
         new("ding.wav", ChimeSounds.Ding, Effect, Loops: false),
         new("splash.wav", WaterSounds.Splash, Effect, Loops: false),
+        new("switch-on.wav", UiSounds.SwitchOn, Soft, Loops: false),
+        new("switch-off.wav", UiSounds.SwitchOff, Soft, Loops: false),
     ];
 }

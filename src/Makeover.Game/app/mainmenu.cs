@@ -23,7 +23,7 @@ public sealed class mainmenu : Component
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Engine.MainCamera!.Aspect = 1.5f;
         Cues.PlayIfIdle(Engine, "BgSound");
-        Engine.Screen.FullScreen = false;
+        // Full screen is the player's own choice (F11), so the title leaves it as it is.
         StartMenuObjects();
     }
 

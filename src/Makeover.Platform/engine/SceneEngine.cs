@@ -32,6 +32,7 @@ public sealed class SceneEngine
         Fluent = new FluentTweens(this);
         Preferences = new Preferences(Options.DataDirectory, Log);
         Audio = Options.Audio ?? new SilentAudio();
+        Sound = new SoundSwitches(Preferences, Audio);
         System = Options.System ?? new InertSystemServices();
         Assets = Options.Assets ?? AssetLibrary.NextToProgram();
         MainThread = new MainThreadCalls(Time);
@@ -60,6 +61,9 @@ public sealed class SceneEngine
     public Screen Screen { get; } = new();
     public Preferences Preferences { get; }
     public IAudioBackend Audio { get; }
+
+    /// <summary>The player's music and sounds switches.</summary>
+    public SoundSwitches Sound { get; }
     public ISystemServices System { get; }
     public AssetLibrary Assets { get; }
 
