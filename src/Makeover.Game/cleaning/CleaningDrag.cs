@@ -1,5 +1,4 @@
 using System.Numerics;
-using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
