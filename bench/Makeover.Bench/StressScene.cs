@@ -35,7 +35,11 @@ public static class StressScene
             {
                 scene.Engine.Motion.MoveTo(obj, new Motion
                 {
-                    X = x + 0.4f, Y = y + 0.2f, Time = 1 + i % 7 * 0.25f, Curve = Curve.SineInOut, Loop = LoopMode.PingPong,
+                    X = x + 0.4f,
+                    Y = y + 0.2f,
+                    Time = 1 + i % 7 * 0.25f,
+                    Curve = Curve.SineInOut,
+                    Loop = LoopMode.PingPong,
                 });
             }
             else if (i < Tweened + Colliding)

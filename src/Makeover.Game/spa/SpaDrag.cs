@@ -114,8 +114,7 @@ public sealed class SpaDrag : Component, IPointerHandler
             Sprite.SortingOrder = Sort;
             Owner.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder = Sort - 1;
         }
-        if (Owner.Name == SpaLayout.Popper) SpaFace.Happy(Engine);
-        if (Owner.Name == SpaLayout.Tweezer) SpaFace.Happy(Engine);
+        SpaFace.Happy(Engine);
         Cues.Stop(Engine, SpaLayout.ShowerSound);
         Engine.Motion.Resume(Owner);
         ActionUpEvent?.Invoke();
