@@ -5,43 +5,93 @@ using Makeover.Platform.Engine;
 namespace Makeover.Desktop;
 
 /// <summary>
-/// The desktop's system services: the store identifier (MAKEOVER_STORE_ID overrides it) and links
-/// handed to the desktop's opener, xdg-open, as one argument and never through a shell.
+/// The desktop's system services. The store identifier is a setting (MAKEOVER_STORE_ID). A store link
+/// of a phone ("market://details?id=...") opens the game's store page on the web instead, whose address
+/// is also a setting (MAKEOVER_STORE_PAGE, "{id}" standing for the identifier). Links are handed to the
+/// system's opener (xdg-open, macOS's open) as one argument and never through a shell; Windows opens
+/// them through its own protocol handlers. An opener that starts and then fails is reported later as
+/// one warning line.
 /// </summary>
 public sealed class DesktopSystemServices : ISystemServices
 {
     public const string DefaultStoreIdentifier = "com.pellowtazzo.makeover";
     public const string StoreIdentifierVariable = "MAKEOVER_STORE_ID";
+    public const string DefaultStorePage = "https://play.google.com/store/apps/details?id={id}";
+    public const string StorePageVariable = "MAKEOVER_STORE_PAGE";
+    public const string PhoneStoreLink = "market://details?id=";
 
-    private readonly string _opener;
+    private readonly string? _opener;
+    private readonly TextWriter _warnings;
+    private readonly string _storePage;
 
-    public DesktopSystemServices() : this("xdg-open") { }
+    public DesktopSystemServices() : this(OpenerFor(HostSystems.Current), Console.Error) { }
 
-    /// <summary>Tests choose the opener program.</summary>
-    internal DesktopSystemServices(string opener)
+    /// <summary>Tests choose the opener program (null: the Windows way) and where late failures are told.</summary>
+    internal DesktopSystemServices(string? opener, TextWriter warnings)
     {
         _opener = opener;
-        var fromEnvironment = Environment.GetEnvironmentVariable(StoreIdentifierVariable);
-        StoreIdentifier = string.IsNullOrWhiteSpace(fromEnvironment) ? DefaultStoreIdentifier : fromEnvironment.Trim();
+        _warnings = warnings;
+        StoreIdentifier = Setting(StoreIdentifierVariable) ?? DefaultStoreIdentifier;
+        _storePage = Setting(StorePageVariable) ?? DefaultStorePage;
     }
 
     public string StoreIdentifier { get; }
 
-    /// <summary>Starts the opener and does not wait for it; false when the link is not an absolute URL or the opener cannot start.</summary>
+    /// <summary>The program that opens links on a system; null on Windows, which opens them itself.</summary>
+    public static string? OpenerFor(HostSystem system) => system switch
+    {
+        HostSystem.Windows => null,
+        HostSystem.MacOS => "/usr/bin/open",
+        _ => "xdg-open",
+    };
+
+    /// <summary>The web address that a link stands for here: a phone's store link becomes the store page; null for anything but a web link.</summary>
+    public string? WebAddress(string url)
+    {
+        if (url.StartsWith(PhoneStoreLink, StringComparison.Ordinal))
+            url = _storePage.Replace("{id}", Uri.EscapeDataString(url[PhoneStoreLink.Length..]), StringComparison.Ordinal);
+        // Only web pages: another scheme, a file or an option-like word could start anything the opener knows.
+        bool web = Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+        return web && !url.StartsWith('-') ? uri!.AbsoluteUri : null;
+    }
+
+    /// <summary>Starts the opener and does not wait for it; false when the link is no web link or nothing could start.</summary>
     public bool OpenLink(string url)
     {
-        // Only real links: anything else (a bare word, "-x") could be read by the opener as a file or an option.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.IsFile || url.StartsWith('-')) return false;
-        var start = new ProcessStartInfo(_opener) { UseShellExecute = false };
-        start.ArgumentList.Add(url);
+        if (WebAddress(url) is not { } address) return false;
+        var start = _opener == null
+            ? new ProcessStartInfo(address) { UseShellExecute = true }
+            : new ProcessStartInfo(_opener) { UseShellExecute = false, ArgumentList = { address } };
         try
         {
-            using var process = Process.Start(start);
-            return process != null;
+            var process = Process.Start(start);
+            // Windows hands the link to a browser, which may be one already running (then there is no process to watch).
+            if (_opener == null)
+            {
+                process?.Dispose();
+                return true;
+            }
+            if (process == null) return false;
+            WarnIfItFails(process, address);
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             return false;
         }
     }
+
+    private void WarnIfItFails(Process process, string address)
+    {
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            int code = process.ExitCode;
+            process.Dispose();
+            if (code != 0) _warnings.WriteLine($"warning: The link {address} could not be opened: {_opener} ended with exit code {code}.");
+        };
+    }
+
+    private static string? Setting(string variable) =>
+        Environment.GetEnvironmentVariable(variable) is { } value && !string.IsNullOrWhiteSpace(value) ? value.Trim() : null;
 }

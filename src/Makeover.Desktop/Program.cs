@@ -83,7 +83,7 @@ public static class Program
     private static int Play(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, TextWriter error)
     {
         // Checked before the game starts, so that with no display this is the program's only line.
-        if (!options.Headless && !(DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable) && DisplayCheck.XServerAnswers()))
+        if (!options.Headless && !DisplayCheck.WindowCanOpen())
         {
             error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;

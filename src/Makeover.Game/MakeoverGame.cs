@@ -11,6 +11,8 @@ public static class MakeoverGame
         RunWide.ResetAll();
         options ??= new EngineOptions();
         var engine = new SceneEngine(options with { Ads = options.Ads ?? HouseAdCards.Service() });
+        engine.Sound.OnBlip = engine.Assets.Clip("switch-on");
+        engine.Sound.OffBlip = engine.Assets.Clip("switch-off");
         foreach (var scene in BuildList.Scenes) engine.Scenes.Register(scene);
         return engine;
     }

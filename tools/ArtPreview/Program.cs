@@ -65,7 +65,8 @@ using (var canvas = new SKCanvas(sheet))
     for (int i = 0; i < pictures.Count; i++)
     {
         var (px, py) = placements[i];
-        canvas.DrawBitmap(pictures[i].Bitmap, px, py);
+        using var picture = SKImage.FromBitmap(pictures[i].Bitmap);
+        canvas.DrawImage(picture, px, py, SKSamplingOptions.Default);
         canvas.DrawText(pictures[i].Name, px, py + pictures[i].Bitmap.Height + 16, SKTextAlign.Left, font, ink);
     }
 }

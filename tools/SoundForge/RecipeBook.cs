@@ -41,5 +41,7 @@ public static class RecipeBook
         new("tada.wav", ReactionSounds.TaDa, Effect, Loops: false),
         new("boing.wav", ReactionSounds.Boing, Effect, Loops: false),
         new("not-yet.wav", ReactionSounds.NotYet, Soft, Loops: false),
+        new("switch-on.wav", UiSounds.SwitchOn, Soft, Loops: false),
+        new("switch-off.wav", UiSounds.SwitchOff, Soft, Loops: false),
     ];
 }

@@ -78,6 +78,18 @@ public static class UiSounds
         return clip.Process((_, x) => x + 0.25 * room.Process(x)).FadeOut(0.12);
     }
 
+    /// <summary>A sound switch goes on: two marimba notes stepping up a fifth, "bo-ding".</summary>
+    public static Clip SwitchOn() => Clip.OfSeconds(Rate, 0.35)
+        .Mix(Instruments.Marimba(Rate, Pitch.Hz("C5")), 0, 0.6)
+        .Mix(Instruments.Marimba(Rate, Pitch.Hz("G5")), 0.09, 0.7)
+        .FadeOut(0.1);
+
+    /// <summary>The music is switched off while the sounds stay on: the same two notes stepping down.</summary>
+    public static Clip SwitchOff() => Clip.OfSeconds(Rate, 0.35)
+        .Mix(Instruments.Marimba(Rate, Pitch.Hz("G4")), 0, 0.6)
+        .Mix(Instruments.Marimba(Rate, Pitch.Hz("C4")), 0.09, 0.7)
+        .FadeOut(0.1);
+
     private static Clip Click(Func<double, double> hzAt, double bodyHz, double attack, double decay)
     {
         const double length = 0.08;

@@ -19,14 +19,32 @@ internal sealed class ClipVoices : IDisposable
     public ClipVoices(Sound sound) => _sound = sound;
 
     /// <summary>Plays the clip on a free alias (or the one that started longest ago), dropping that alias's old voice.</summary>
-    public void Play(int voice, float volume, Dictionary<int, ClipVoices> voices)
+    public void Play(int voice, float volume, RaylibAudio audio)
     {
         int slot = FreeSlot();
-        if (_owners[slot] != 0) voices.Remove(_owners[slot]);
+        if (_owners[slot] != 0) audio.Forget(_owners[slot]);
         _owners[slot] = voice;
         _startedAt[slot] = ++_plays;
         Raylib.SetSoundVolume(_aliases[slot], volume);
         Raylib.PlaySound(_aliases[slot]);
+    }
+
+    /// <summary>Sets the volume of a voice while it plays.</summary>
+    public void SetVolume(int voice, float volume)
+    {
+        int slot = _owners.IndexOf(voice);
+        if (slot >= 0) Raylib.SetSoundVolume(_aliases[slot], volume);
+    }
+
+    /// <summary>Holds or lets go every voice of the clip that is under way.</summary>
+    public void SetPaused(bool paused)
+    {
+        for (int i = 0; i < _aliases.Count; i++)
+        {
+            if (_owners[i] == 0) continue;
+            if (paused) Raylib.PauseSound(_aliases[i]);
+            else Raylib.ResumeSound(_aliases[i]);
+        }
     }
 
     public void Stop(int voice)

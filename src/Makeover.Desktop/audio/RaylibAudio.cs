@@ -7,75 +7,115 @@ namespace Makeover.Desktop.Audio;
 /// <summary>
 /// Sound through Raylib. Short clips are loaded once and played through a few aliases, so the same
 /// effect can overlap itself; looping and long clips stream as music, fed once per frame by
-/// <see cref="Update"/>. Volumes are played as given. The device opens at the first use; when there is
-/// none the game plays silently, after one line on standard error.
+/// <see cref="Update"/>. Volumes are played as given, and as 0 while the voice's group is muted. The
+/// device opens at the first use; when there is none the game plays silently, after one line on
+/// standard error.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     /// <summary>Clips longer than this stream instead of being held in memory.</summary>
     public const float StreamLongerThan = 4f;
 
+    private readonly record struct Voice(AudioGroup Group, float Volume, ClipVoices? Clip, Music Music, bool Loop)
+    {
+        public bool Streams => Clip == null;
+    }
+
     private readonly Dictionary<string, ClipVoices?> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, ClipVoices> _soundVoices = new();
-    private readonly Dictionary<int, (Music Music, bool Loop)> _music = new();
+    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly HashSet<AudioGroup> _muted = new();
     private readonly List<int> _ended = new();
     private readonly TextWriter _notes;
     private int _nextVoice = 1;
-    private bool _opened, _silent;
+    private bool _opened, _silent, _paused;
 
     public RaylibAudio(TextWriter? notes = null) => _notes = notes ?? Console.Error;
 
     /// <summary>False when no audio device could be opened (every voice is then silent).</summary>
     public bool HasDevice => Open();
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume, bool loop, AudioGroup group)
     {
         int voice = _nextVoice++;
         if (!Open()) return voice;
         volume = Math.Max(0, volume);
-        if (loop || clip.Duration > StreamLongerThan) PlayStream(voice, clip, volume, loop);
-        else if (Clip(clip) is { } voices)
+        float heard = _muted.Contains(group) ? 0 : volume;
+        if (loop || clip.Duration > StreamLongerThan)
         {
-            voices.Play(voice, volume, _soundVoices);
-            _soundVoices[voice] = voices;
+            if (Stream(clip, heard, loop) is { } music) _voices[voice] = new Voice(group, volume, null, music, loop);
+        }
+        else if (Clip(clip) is { } clipVoices)
+        {
+            clipVoices.Play(voice, heard, this);
+            _voices[voice] = new Voice(group, volume, clipVoices, default, false);
         }
         return voice;
     }
 
+    /// <summary>A clip's alias was given to a newer voice: the old voice is over.</summary>
+    internal void Forget(int voice) => _voices.Remove(voice);
+
     public void Stop(int voice)
     {
-        if (_soundVoices.Remove(voice, out var voices)) voices.Stop(voice);
-        else if (_music.Remove(voice, out var stream))
+        if (!_voices.Remove(voice, out var playing)) return;
+        if (playing.Clip is { } clip) clip.Stop(voice);
+        else
         {
-            Raylib.StopMusicStream(stream.Music);
-            Raylib.UnloadMusicStream(stream.Music);
+            Raylib.StopMusicStream(playing.Music);
+            Raylib.UnloadMusicStream(playing.Music);
+        }
+    }
+
+    public void SetMuted(AudioGroup group, bool muted)
+    {
+        if (!(muted ? _muted.Add(group) : _muted.Remove(group))) return;
+        foreach (var (voice, playing) in _voices)
+        {
+            if (playing.Group != group) continue;
+            float heard = muted ? 0 : playing.Volume;
+            if (playing.Clip is { } clip) clip.SetVolume(voice, heard);
+            else Raylib.SetMusicVolume(playing.Music, heard);
+        }
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused || !_opened || _silent) return;
+        _paused = paused;
+        foreach (var clip in _clips.Values) clip?.SetPaused(paused);
+        foreach (var playing in _voices.Values)
+        {
+            if (!playing.Streams) continue;
+            if (paused) Raylib.PauseMusicStream(playing.Music);
+            else Raylib.ResumeMusicStream(playing.Music);
         }
     }
 
     public void Update()
     {
-        if (_silent || !_opened) return;
-        foreach (var (voice, stream) in _music)
+        if (_silent || !_opened || _paused) return;
+        foreach (var (voice, playing) in _voices)
         {
-            Raylib.UpdateMusicStream(stream.Music);
-            if (!stream.Loop && !Raylib.IsMusicStreamPlaying(stream.Music)) _ended.Add(voice);
+            if (!playing.Streams) continue;
+            Raylib.UpdateMusicStream(playing.Music);
+            if (!playing.Loop && !Raylib.IsMusicStreamPlaying(playing.Music)) _ended.Add(voice);
         }
         foreach (var voice in _ended) Stop(voice);
         _ended.Clear();
     }
 
-    private void PlayStream(int voice, AudioClip clip, float volume, bool loop)
+    private Music? Stream(AudioClip clip, float volume, bool loop)
     {
         var music = Raylib.LoadMusicStream(clip.Path);
         if (!Raylib.IsMusicValid(music))
         {
             _notes.WriteLine($"makeover: sound file {clip.Path} cannot be played");
-            return;
+            return null;
         }
         music.Looping = loop;
         Raylib.SetMusicVolume(music, volume);
         Raylib.PlayMusicStream(music);
-        _music[voice] = (music, loop);
+        return music;
     }
 
     private ClipVoices? Clip(AudioClip clip)
@@ -102,11 +142,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!_opened || _silent) return;
-        foreach (var stream in _music.Values) Raylib.UnloadMusicStream(stream.Music);
-        _music.Clear();
+        foreach (var playing in _voices.Values)
+            if (playing.Streams) Raylib.UnloadMusicStream(playing.Music);
+        _voices.Clear();
         foreach (var voices in _clips.Values) voices?.Dispose();
         _clips.Clear();
-        _soundVoices.Clear();
         Raylib.CloseAudioDevice();
         _opened = false;
     }

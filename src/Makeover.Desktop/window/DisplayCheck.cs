@@ -1,24 +1,30 @@
 using System.Runtime.InteropServices;
+using Makeover.Platform.Engine;
 
 namespace Makeover.Desktop.Window;
 
 /// <summary>
 /// Whether a window can open. Raylib's window layer on Linux speaks X11 only (Wayland desktops run
 /// XWayland for it), and it crashes rather than fails when no X server answers, so the host asks the
-/// X server itself first.
+/// X server itself first. Windows and macOS always have their own window system, so nothing is asked there.
 /// </summary>
 public static class DisplayCheck
 {
     public const string NoDisplayMessage = "makeover: no display found; run with --headless to play without a window";
 
+    /// <summary>True when a window can open on this computer.</summary>
+    public static bool WindowCanOpen() => WindowCanOpen(HostSystems.Current, Environment.GetEnvironmentVariable, XServerAnswers);
+
+    public static bool WindowCanOpen(HostSystem system, Func<string, string?> environment, Func<bool> xServerAnswers) =>
+        system != HostSystem.Linux || (HasDisplay(environment) && xServerAnswers());
+
     /// <summary>True when the environment names a desktop session at all.</summary>
     public static bool HasDisplay(Func<string, string?> environment) =>
         !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
-    /// <summary>True when the X server named by DISPLAY accepts a connection (always true off Linux).</summary>
+    /// <summary>True when the X server named by DISPLAY accepts a connection.</summary>
     public static unsafe bool XServerAnswers()
     {
-        if (!OperatingSystem.IsLinux()) return true;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
             return false;

@@ -7,8 +7,9 @@ namespace Makeover.Desktop.Window;
 
 /// <summary>
 /// Runs the game in a native window: 1440 x 960 at the start, resizable, the 960 x 640 design screen
-/// letterboxed into it and drawn at the window's real resolution. Escape is the game's back key and
-/// never closes the window; closing the window ends the run.
+/// letterboxed into it and drawn at the window's real resolution, or where and as large as the player
+/// last left it, full screen included. Escape is the game's back key and never closes the window;
+/// M switches all sound off and on; closing the window ends the run.
 /// </summary>
 public static class WindowHost
 {
@@ -18,7 +19,7 @@ public static class WindowHost
     /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
     public static int Run(SceneEngine engine, RunSession session)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable) || !DisplayCheck.XServerAnswers())
+        if (!DisplayCheck.WindowCanOpen())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
@@ -37,6 +38,9 @@ public static class WindowHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
+            WindowIcon.Apply(engine.Assets);
+            loop.PlaceWindow();
+            FullScreenSwitch.Restore(engine);
             // Flipped sprites turn their quads over; nothing here is one-sided.
             Rlgl.DisableBackfaceCulling();
             loop.Run();

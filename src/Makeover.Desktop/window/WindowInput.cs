@@ -9,12 +9,16 @@ namespace Makeover.Desktop.Window;
 /// moves in design pixels (through the letterbox), and Escape as the back key. Raylib on the desktop
 /// reports the mouse as touch point 0 as well, so touches are not forwarded a second time.
 /// Keys come from Raylib's queue of presses, which keeps a key tapped faster than a frame; such a
-/// back key is held for one frame, so the game sees it. (Raylib has no such queue for mouse buttons:
-/// a click shorter than a frame goes unseen.)
+/// back key is held for one frame, so the game sees it. Raylib has no such queue for the mouse
+/// buttons, so on X11 the presses and releases come from the X server itself (see
+/// <see cref="X11PointerButtons"/>); elsewhere the button is looked at once a frame.
 /// </summary>
-public sealed class WindowInput
+public sealed class WindowInput : IDisposable
 {
     private readonly List<KeyboardKey> _pressed = new();
+    private readonly X11PointerButtons? _listener = X11PointerButtons.TryOpen();
+    private readonly ButtonTransitions _buttons = new();
+    private readonly List<bool> _heard = new(), _frame = new();
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _backHeld;
 
@@ -24,17 +28,28 @@ public sealed class WindowInput
     /// <summary>Reads this frame's input from Raylib and queues it for the engine; call once per frame.</summary>
     public void Queue(InputState input, Letterbox view)
     {
-        _pressed.Clear();
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)key);
+        ReadKeys();
+        var pointer = Raylib.GetMousePosition();
+        if (_listener != null)
+        {
+            _heard.Clear();
+            bool here = _listener.Read(_heard, out var now);
+            if (here) pointer = now;
+            // The server reports presses anywhere on the screen; a release always ends the game's press.
+            bool over = here && pointer.X >= 0 && pointer.Y >= 0 && pointer.X < Raylib.GetScreenWidth() && pointer.Y < Raylib.GetScreenHeight();
+            foreach (bool down in _heard)
+                if (!down || over) _buttons.Add(down);
+        }
+        else _buttons.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
 
-        var at = view.ToDesign(Raylib.GetMousePosition());
+        var at = view.ToDesign(pointer);
         if (at != _lastPointer)
         {
             input.Queue(new InputEvent(InputKind.PointerMove, at.X, at.Y));
             _lastPointer = at;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Queue(new InputEvent(InputKind.PointerDown, at.X, at.Y));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Queue(new InputEvent(InputKind.PointerUp, at.X, at.Y));
+        _buttons.TakeFrame(_frame);
+        foreach (bool down in _frame) input.Queue(new InputEvent(down ? InputKind.PointerDown : InputKind.PointerUp, at.X, at.Y));
 
         if (WasPressed(KeyboardKey.Escape) && !_backHeld)
         {
@@ -47,4 +62,30 @@ public sealed class WindowInput
             _backHeld = false;
         }
     }
+
+    /// <summary>
+    /// For a frame the game does not run (it is paused): what came in is dropped, and a press or a back
+    /// key the game holds is let go, so nothing stays held when it goes on.
+    /// </summary>
+    public void Drop(InputState input)
+    {
+        ReadKeys();
+        _heard.Clear();
+        _listener?.Read(_heard, out _);
+        _buttons.Clear();
+        _buttons.Add(false);
+        _buttons.TakeFrame(_frame);
+        if (_frame.Count > 0) input.Queue(new InputEvent(InputKind.PointerUp, _lastPointer.X, _lastPointer.Y));
+        if (!_backHeld) return;
+        input.Queue(new InputEvent(InputKind.BackUp));
+        _backHeld = false;
+    }
+
+    private void ReadKeys()
+    {
+        _pressed.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)key);
+    }
+
+    public void Dispose() => _listener?.Dispose();
 }

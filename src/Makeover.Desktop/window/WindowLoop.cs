@@ -22,6 +22,10 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>How long the first frame may wait for the pictures it shows, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>While the game is paused the window is looked at ten times a second, and drawn again only now and then.</summary>
+    private const double PausedWait = 0.1;
+    private const int PausedFramesPerDrawing = 5;
+
     private readonly SceneEngine _engine;
     private readonly RunSession _session;
     private readonly RasterQueue _raster;
@@ -33,6 +37,8 @@ internal sealed class WindowLoop : IDisposable
     private readonly WindowInput _input = new();
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly CursorSwitch _cursor = new();
+    private readonly FocusPause _pause;
+    private readonly WindowPlacement _placement;
     private readonly FramePacer _pacer = new(60);
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
@@ -51,6 +57,22 @@ internal sealed class WindowLoop : IDisposable
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
         _drawer.Request(engine, _view);
+        _pause = new FocusPause(engine);
+        _placement = new WindowPlacement(engine.Preferences);
+    }
+
+    /// <summary>Puts the window where the player last left it, once it is open.</summary>
+    public void PlaceWindow()
+    {
+        var monitors = new List<System.Drawing.Rectangle>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new System.Drawing.Rectangle((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        if (_placement.Stored(monitors) is not { } stored) return;
+        Raylib.SetWindowSize(stored.Width, stored.Height);
+        Raylib.SetWindowPosition(stored.X, stored.Y);
     }
 
     public void Run()
@@ -58,13 +80,29 @@ internal sealed class WindowLoop : IDisposable
         var clock = Stopwatch.StartNew();
         float measured = 1 / 60f;
         bool first = true;
+        int pausedFrames = 0;
         while (!_session.Finished && !Raylib.WindowShouldClose())
         {
+            // A paused game runs no frames: the window is only kept up to date and watched for the player's return.
+            if (!first && _pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            {
+                _input.Drop(_engine.Input);
+                if (pausedFrames++ % PausedFramesPerDrawing == 0) DrawFrame(capture: false);
+                else Raylib.PollInputEvents();
+                Raylib.WaitTime(PausedWait);
+                clock.Restart();
+                measured = 1 / 60f;
+                continue;
+            }
+            pausedFrames = 0;
+
             // Input first, then the window's own keys and size, then the engine's frame between the
             // session's two steps, then drawing.
             _view = CurrentView();
             _input.Queue(_engine.Input, _view);
-            _fullScreen.Update(_engine.Screen, _input);
+            if (_input.WasPressed(KeyboardKey.M)) _engine.Sound.ToggleAll();
+            _fullScreen.Update(_engine, _input);
+            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
             _cursor.Update(_engine.Screen);
             if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
 
@@ -89,7 +127,14 @@ internal sealed class WindowLoop : IDisposable
             measured = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
         }
+        _placement.Save();
         _session.Finish(() => DrawFrame(capture: true));
+    }
+
+    private static System.Drawing.Rectangle WindowBounds()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new System.Drawing.Rectangle((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Draws one frame; with capture, reads the view back before the frame is shown.</summary>
@@ -98,6 +143,7 @@ internal sealed class WindowLoop : IDisposable
         _art.Upload(UploadBudget);
         Raylib.BeginDrawing();
         _drawer.Draw(_engine, _view);
+        if (_pause.Paused) PauseVeil.Draw(_view);
         var image = capture ? FramebufferCapture.Read(_view) : null;
         Raylib.EndDrawing();
         _text.EndFrame();
@@ -118,6 +164,7 @@ internal sealed class WindowLoop : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();

@@ -15,7 +15,7 @@ public sealed class ExitDialog : Component
 
     protected override void OnFrame()
     {
-        if (!Input.BackHeld || !Find("PrivacyBtn")!.GetComponent<TouchButton>()!.Enabled) return;
+        if (!Input.BackHeld || !Require("PrivacyBtn").Require<TouchButton>().Enabled) return;
         SlideTo(0);
         SetMenuLive(false);
     }
@@ -33,7 +33,7 @@ public sealed class ExitDialog : Component
 
     private void SetMenuLive(bool live)
     {
-        foreach (var name in MenuButtons) Find(name)!.GetComponent<TouchButton>()!.Enabled = live;
-        Find("PrivacyBtn")!.GetComponent<SpriteRenderer>()!.Enabled = live;
+        foreach (var name in MenuButtons) Require(name).Require<TouchButton>().Enabled = live;
+        Require("PrivacyBtn").Require<SpriteRenderer>().Enabled = live;
     }
 }

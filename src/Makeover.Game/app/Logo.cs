@@ -19,14 +19,14 @@ public sealed class Logo : Component
 
     public void AnimHat()
     {
-        var hat = Find("HatAnim")!.GetComponent<SpriteAnimator>()!;
+        var hat = Require("HatAnim").Require<SpriteAnimator>();
         hat.Play();
         // Assigned, not added: whatever handler the animator had, only this one runs.
         hat.Completed = LoadNextObject;
     }
 
     public void LoadNextObject(SpriteAnimator animator, SpriteClip clip) =>
-        Engine.Motion.MoveTo(Find("MainMenu")!, new Motion
+        Engine.Motion.MoveTo(Require("MainMenu"), new Motion
         {
             X = 0,
             Y = 0,
@@ -37,10 +37,10 @@ public sealed class Logo : Component
             CompleteTarget = Owner,
         });
 
-    public void StartMenu() => Find("Camera")!.GetComponent<mainmenu>()!.StartMenuObjects();
+    public void StartMenu() => Require("Camera").Require<mainmenu>().StartMenuObjects();
 
     private void PopIn(string word, string next) =>
-        Engine.Motion.ScaleTo(Find(word)!, new Motion
+        Engine.Motion.ScaleTo(Require(word), new Motion
         {
             X = 1,
             Y = 1,

@@ -3,6 +3,7 @@ using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Game.Spa;
+using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
@@ -21,6 +22,8 @@ public static class TitleScene
 
     public const float HatFramesPerSecond = 10f;
 
+    public const float SoundSwitchY = -2.5f;
+
     /// <summary>The exit question's buttons are a little smaller than the usual 120 px, to fit under its text.</summary>
     public const float ExitButtonScale = 0.85f;
 
@@ -37,6 +40,7 @@ public static class TitleScene
         ads.InterstitialIds = HouseAdCards.InterstitialUnits;
         ads.PackageName = b.Engine.System.StoreIdentifier;
         var music = b.Cue("BgSound", "music-loop", loop: true, volume: 0.45f);
+        music.Group = AudioGroup.Music;
         music.Owner.AddComponent<BgSoundController>();
 
         BuildSplash(b);
@@ -90,6 +94,20 @@ public static class TitleScene
 
         TouchButtons.OnRelease(b.Sprite("RateUs", "shell/btn-rate", at: new(-3.9f, -2.45f), order: 30, parent: menu), camera, nameof(mainmenu.OnRateUs));
         TouchButtons.OnRelease(b.Sprite("PrivacyBtn", "shell/btn-privacy", at: new(3.9f, -2.45f), order: 30, parent: menu), policy, nameof(ConcentAndPolicy.ShowPrivacy));
+
+        // Beside the rate and privacy buttons, low on the screen, clear of a banner along the top.
+        SoundSwitchButton(b, menu, "MusicBtn", AudioGroup.Music, "ui/btn-music", -2.75f);
+        SoundSwitchButton(b, menu, "SoundBtn", AudioGroup.Effects, "ui/btn-sound", 2.75f);
+    }
+
+    private static void SoundSwitchButton(SceneBuilder b, SceneObject menu, string name, AudioGroup group, string art, float x)
+    {
+        var button = b.Sprite(name, art, at: new(x, SoundSwitchY), order: 30, parent: menu);
+        var toggle = button.AddComponent<SoundSwitch>();
+        toggle.group = group;
+        toggle.onSprite = b.Art(art);
+        toggle.offSprite = b.Art(art + "-off");
+        TouchButtons.OnRelease(button, button, nameof(SoundSwitch.Toggle));
     }
 
     public const string PrivacyText =

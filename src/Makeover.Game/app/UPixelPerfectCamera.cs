@@ -10,5 +10,5 @@ public sealed class UPixelPerfectCamera : Component
     public float pixelsToUnits = 100f;
 
     protected override void OnWake() =>
-        Owner.GetComponent<Camera>()!.OrthographicSize = Engine.Screen.Height / pixelsToUnits * 0.5f;
+        Owner.Require<Camera>().OrthographicSize = Engine.Screen.Height / pixelsToUnits * 0.5f;
 }

@@ -26,7 +26,7 @@ public sealed class loadingSceen : Component
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Engine.MainCamera!.Aspect = 1.5f;
-        Engine.Motion.RotateTo(Find("LogoL")!, new Motion { Z = -1f, Speed = 2f, Curve = Curve.Linear, Loop = LoopMode.PingPong });
+        Engine.Motion.RotateTo(Require("LogoL"), new Motion { Z = -1f, Speed = 2f, Curve = Curve.Linear, Loop = LoopMode.PingPong });
         f = 0;
         isOk = true;
         MobAdsNetwork.instance?.showBanner();
@@ -43,7 +43,7 @@ public sealed class loadingSceen : Component
             return;
         }
         f += Time.DeltaTime * FillPerSecond;
-        fill!.GetComponent<ClippedSprite>()!.ClipRect = new RectangleF(0, 0, f, 1);
+        fill!.Require<ClippedSprite>().ClipRect = new RectangleF(0, 0, f, 1);
     }
 
     public void AddGenerater() => MobAdsNetwork.instance?.ShowInterstitial();

@@ -23,7 +23,7 @@ public sealed class mainmenu : Component
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Engine.MainCamera!.Aspect = 1.5f;
         Cues.PlayIfIdle(Engine, "BgSound");
-        Engine.Screen.FullScreen = false;
+        // Full screen is the player's own choice (F11), so the title leaves it as it is.
         StartMenuObjects();
     }
 
@@ -32,7 +32,7 @@ public sealed class mainmenu : Component
     /// <summary>The menu logo rocks gently for ever and springs to its place after a second.</summary>
     public void StartMenuObjects()
     {
-        var logo = Find("Logo")!;
+        var logo = Require("Logo");
         Engine.Motion.RotateTo(logo, new Motion { Z = 3f, Speed = 5f, Curve = Curve.Linear, Loop = LoopMode.PingPong });
         Engine.Motion.MoveTo(logo, new Motion { X = 0, Y = 0.88f, Time = 2f, Delay = 1f, Curve = Curve.Spring, Local = true });
     }

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
-using Makeover.Platform.Input;
 using Makeover.Platform.Particles;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
@@ -22,37 +20,10 @@ namespace Makeover.Game.Cleaning;
 /// jet and the spray bottle its mist while held.
 /// A piece that is binned loses this component during the drag step, so it gets no release step.
 /// </summary>
-public sealed class CleaningDrag : Component, IPointerHandler
+public sealed class CleaningDrag : ToolDrag
 {
-    /// <summary>The object's world position minus the world point under the finger, taken at press.</summary>
-    public Vector3 offset;
-
-    /// <summary>Rest place (local) and rest sort order of this attachment.</summary>
-    public Vector3 Pos;
-    public int Sort;
-
-    public event Action? ActionDownEvent;
-    public event Action? ActionMoveEvent;
-    public event Action? ActionUpEvent;
-
-    protected override IEnumerable<Type> RequiredComponents() => new[] { typeof(BoxCollider) };
-
-    /// <summary>The initialisation step: remembers where the object rests.</summary>
-    protected override void OnWake()
+    protected override void OnPressStep()
     {
-        Pos = Owner.LocalPosition;
-        Sort = Sprite.SortingOrder;
-    }
-
-    public void OnPointerPress(Vector2 screenPosition) => Press(screenPosition);
-
-    public void OnPointerDrag(Vector2 screenPosition) => Drag(screenPosition);
-
-    public void OnPointerRelease(Vector2 screenPosition) => Release();
-
-    public void Press(Vector2 screenPosition)
-    {
-        offset = Owner.Position - FingerOnScenePlane(screenPosition);
         Cues.Play(Engine, L.TouchSound);
         if (IsLitter)
         {
@@ -60,15 +31,11 @@ public sealed class CleaningDrag : Component, IPointerHandler
             BinMarker.SetActive(true);
         }
         if (IsWaterGun) Owner.GetChild(0).SetActive(true);
-        Engine.Motion.Pause(Owner);
-        ActionDownEvent?.Invoke();
     }
 
     /// <summary>Every frame of the hold, moving or not.</summary>
-    public void Drag(Vector2 screenPosition)
+    protected override void OnDragStep()
     {
-        var world = FingerOnScenePlane(screenPosition) + offset;
-        Owner.Position = new Vector3(world.X, world.Y, 0);
         if (IsWaterGun) Cues.PlayIfIdle(Engine, L.SpraySound);
         if (IsSprayBottle)
         {
@@ -76,20 +43,17 @@ public sealed class CleaningDrag : Component, IPointerHandler
             Cues.PlayIfIdle(Engine, L.Spray1Sound);
         }
         if (IsLitter && InBinArea(Owner.Position)) Bin();
-        ActionMoveEvent?.Invoke();
     }
 
-    public void Release()
+    /// <summary>The object snaps straight back to where it rested.</summary>
+    protected override void OnReleaseStep()
     {
-        Engine.Screen.CursorVisible = true;
         Sprite.SortingOrder = Sort;
         Owner.LocalPosition = Pos;
         StopToolSounds(Engine);
         if (IsLitter) BinMarker.SetActive(false);
         if (IsWaterGun) Owner.GetChild(0).SetActive(false);
         if (IsSprayBottle) Mist.Stop();
-        Engine.Motion.Resume(Owner);
-        ActionUpEvent?.Invoke();
     }
 
     /// <summary>Retires the object: no more dragging, pulsing or touching, and it is hidden.</summary>
@@ -148,9 +112,6 @@ public sealed class CleaningDrag : Component, IPointerHandler
     private bool IsWaterGun => Owner.Name is L.WaterGun or L.WaterGun1;
     private bool IsSprayBottle => Owner.Name == L.Cleaner;
 
-    private SpriteRenderer Sprite => Owner.GetComponent<SpriteRenderer>()!;
     private ParticleSystem Mist => Owner.GetChild(0).GetComponent<ParticleSystem>()!;
     private SceneObject BinMarker => Engine.Find(L.Indicators)!.GetChild(0);
-
-    private Vector3 FingerOnScenePlane(Vector2 screenPosition) => Engine.MainCamera!.ScreenToWorld(screenPosition, 0);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Spa;
 using Makeover.Platform.Engine;
@@ -19,6 +18,7 @@ namespace Makeover.Game.Cleaning;
 /// </summary>
 public sealed class PlaygroundDirt : Component
 {
+    /// <summary>A tool rubs when its work point moved more than this (world units) since the last frame.</summary>
     private const float RubbingMoves = 0.004f;
     private const float TwinkleEvery = 0.1f;
 

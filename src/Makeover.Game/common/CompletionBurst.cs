@@ -22,8 +22,8 @@ public static class CompletionBurst
     /// <summary>The sparkles with a sound cue of the step's own kind.</summary>
     public static void Play(SceneEngine engine, string cue)
     {
-        var bursts = engine.Find(Name)!;
-        bursts.GetChild(engine.Random.Range(0, 3)).GetComponent<ParticleSystem>()!.Play();
+        var bursts = engine.Require(Name);
+        bursts.GetChild(engine.Random.Range(0, 3)).Require<ParticleSystem>().Play();
         Cues.Play(engine, cue);
     }
 

@@ -5,9 +5,9 @@ using Makeover.Platform.Engine;
 namespace Makeover.Game.DressUp;
 
 /// <summary>
-/// The wardrobe's controller: puts the face carried over from the make-up table on the girl, leads back
-/// to the selection scene on the back key, and carries the dressed girl on to the photo shoot.
-/// Opened straight from the selection scene no face comes along; then she keeps her own plain face.
+/// The wardrobe's controller: puts the face carried over from the make-up table on the girl and carries
+/// the dressed girl on to the photo shoot. Opened straight from the selection scene no face comes along;
+/// then she keeps her own plain face. The back key asks the activity's leave question (see the scene).
 /// </summary>
 public sealed class DressUpObj : Component
 {

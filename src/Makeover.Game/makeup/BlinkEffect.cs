@@ -20,7 +20,7 @@ public sealed class BlinkEffect : Component
 
     public IEnumerator blinkEffect()
     {
-        var lids = Owner.GetComponent<SpriteRenderer>()!;
+        var lids = Owner.Require<SpriteRenderer>();
         double due = 0;
         // One wait made at the start and a loop instead of a fresh sequence per blink: blinking allocates nothing.
         var untilDue = Wait.Until(() => Time.TimeSinceStart >= due);

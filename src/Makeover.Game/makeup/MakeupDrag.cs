@@ -2,7 +2,6 @@ using System.Numerics;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
-using Makeover.Platform.Input;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Tweens;
@@ -19,17 +18,9 @@ namespace Makeover.Game.Makeup;
 /// the table opens again. Let go early, it jumps home still armed, the colour left as far as it got.
 /// The eyes stay open while a tool is held, or closed under the eye-shadow brush, and blink again after.
 /// </summary>
-public sealed class MakeupDrag : Component, IPointerHandler
+public sealed class MakeupDrag : ToolDrag
 {
     private const float FadePerSecond = 0.95f;
-
-    /// <summary>The tool's world position minus the world point under the finger, taken at press.</summary>
-    public Vector3 offset;
-
-    /// <summary>Rest pose of this attachment: local position, world rotation and sort order.</summary>
-    public Vector3 Pos;
-    public Vector3 Rot;
-    public int Sort;
 
     /// <summary>The motion sample: the sampled local position, and 1 while a sample is held.</summary>
     public Vector3 cPos;
@@ -37,26 +28,17 @@ public sealed class MakeupDrag : Component, IPointerHandler
 
     public SceneObject? EyeOpenMake, EyeCloseMake, Mascara, Eyeliner;
 
-    public event Action? ActionDownEvent;
-    public event Action? ActionMoveEvent;
-    public event Action? ActionUpEvent;
-
-    protected override IEnumerable<Type> RequiredComponents() => new[] { typeof(BoxCollider) };
-
     protected override void OnWake()
     {
-        Pos = Owner.LocalPosition;
-        Rot = Owner.EulerAngles;
-        Sort = Sprite.SortingOrder;
+        base.OnWake();
         EyeOpenMake = BlinkEffect1.EyeOpenMake;
         EyeCloseMake = BlinkEffect1.EyeCloseMake;
         Mascara = BlinkEffect1.Mascara;
         Eyeliner = BlinkEffect1.Eyeliner;
     }
 
-    public void OnPointerPress(Vector2 screenPosition)
+    protected override void OnPressStep()
     {
-        offset = Owner.Position - FingerOnScenePlane(screenPosition);
         Cues.Play(Engine, "TouchSound");
         Sprite.SortingOrder = MakeupLayout.Order.HeldTool;
         float tilt = MakeupLayout.ToolNamed(Owner.Name)?.HeldTilt ?? 10;
@@ -67,15 +49,10 @@ public sealed class MakeupDrag : Component, IPointerHandler
         ShowOpenEyeMakeup(true);
         EyeCloseMake!.SetActive(false);
         if (Owner.Tag == MakeupLayout.Tags.EyeWork) EyeMarker.SetActive(true);
-        Engine.Motion.Pause(Owner);
-        ActionDownEvent?.Invoke();
     }
 
-    public void OnPointerDrag(Vector2 screenPosition)
+    protected override void OnDragStep()
     {
-        var world = FingerOnScenePlane(screenPosition) + offset;
-        Owner.Position = new Vector3(world.X, world.Y, 0);
-
         if (a == 0)
         {
             cPos = Owner.LocalPosition;
@@ -88,19 +65,15 @@ public sealed class MakeupDrag : Component, IPointerHandler
             if (Owner.Name == MakeupLayout.KitBrush) RubEyeShadow();
             else RubOn(LayerGroup(Owner.Name));
         }
-        ActionMoveEvent?.Invoke();
     }
 
-    public void OnPointerRelease(Vector2 screenPosition)
+    protected override void OnReleaseStep()
     {
-        Engine.Screen.CursorVisible = true;
         Sprite.SortingOrder = Sort;
         Engine.Fluent.RotateLocal(Owner, Rot, 0.2f).Ease(Curve.Linear);
         Jump.To(Owner, Pos.X, Pos.Y, 2, 0.2f);
         Engine.Find(MakeupLayout.Blink)!.AddComponent<BlinkEffect1>();
         EyeMarker.SetActive(false);
-        Engine.Motion.Resume(Owner);
-        ActionUpEvent?.Invoke();
     }
 
     /// <summary>Disarms the tool: the table opens, and the tool no longer drags or breathes.</summary>
@@ -171,8 +144,4 @@ public sealed class MakeupDrag : Component, IPointerHandler
     private static float AlphaOf(SceneObject layer) => layer.GetComponent<SpriteRenderer>()!.Color.A;
 
     private SceneObject EyeMarker => Engine.Find(MakeupLayout.Indicators)!.GetChild(0);
-
-    private SpriteRenderer Sprite => Owner.GetComponent<SpriteRenderer>()!;
-
-    private Vector3 FingerOnScenePlane(Vector2 screenPosition) => Engine.MainCamera!.ScreenToWorld(screenPosition, 0);
 }

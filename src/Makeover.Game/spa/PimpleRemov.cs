@@ -19,14 +19,14 @@ public sealed class PimpleRemov : Component, IContactHandler
     {
         if (other.Owner.Name != SpaLayout.ColPop) return;
         Owner.Destroy(3f);
-        other.Owner.GetChild(0).GetComponent<ParticleSystem>()!.Play();
-        Owner.GetComponent<RigidBody>()!.UseGravity = true;
+        other.Owner.GetChild(0).Require<ParticleSystem>().Play();
+        Owner.Require<RigidBody>().UseGravity = true;
         Enabled = false;
-        Owner.GetComponent<BoxCollider>()!.Enabled = false;
+        Owner.Require<BoxCollider>().Enabled = false;
         SpaObj.pop++;
         if (SpaObj.pop != Goal) return;
         SideExit.Of(other.Owner);
-        var tweezer = Find(SpaLayout.Tweezer)!;
+        var tweezer = Require(SpaLayout.Tweezer);
         Jump.To(tweezer, SpaLayout.Tool(SpaLayout.Tweezer).Rest, 1, 0.5f, () =>
         {
             tweezer.AddComponent<SpaDrag>();

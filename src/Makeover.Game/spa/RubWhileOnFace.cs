@@ -10,7 +10,7 @@ public sealed class RubWhileOnFace : Component
 
     protected override void OnFrame()
     {
-        var sound = Owner.GetComponent<AudioSource>()!;
+        var sound = Owner.Require<AudioSource>();
         bool rubbing = Engine.Pointer.Held is { } held && Array.IndexOf(ToolNames, held.Name) >= 0
                        && held.GetComponent<SpaDrag>() != null && SpaFace.Contains(held.Position);
         if (rubbing && !sound.IsPlaying) sound.Play();

@@ -16,14 +16,14 @@ public static class SpaFace
 
     public static void Happy(SceneEngine engine) => ShowExpression(engine, shown: SpaLayout.Happy, hidden: SpaLayout.Sad);
 
-    public static bool LooksSad(SceneEngine engine) => engine.Find(SpaLayout.Sad)!.GetChild(0).ActiveSelf;
+    public static bool LooksSad(SceneEngine engine) => engine.Require(SpaLayout.Sad).GetChild(0).ActiveSelf;
 
     /// <summary>Gives the eyelids a new blink behaviour, so the eyes blink again.</summary>
-    public static void RestartBlink(SceneEngine engine) => engine.Find(SpaLayout.Blink)!.AddComponent<BlinkEffect>();
+    public static void RestartBlink(SceneEngine engine) => engine.Require(SpaLayout.Blink).AddComponent<BlinkEffect>();
 
     private static void ShowExpression(SceneEngine engine, string shown, string hidden)
     {
-        engine.Find(shown)!.GetChild(0).SetActive(true);
-        engine.Find(hidden)!.GetChild(0).SetActive(false);
+        engine.Require(shown).GetChild(0).SetActive(true);
+        engine.Require(hidden).GetChild(0).SetActive(false);
     }
 }

@@ -71,8 +71,8 @@ public sealed class SpaObj : Component
     /// </summary>
     public void Obj_Click(int i)
     {
-        var tool = Find(SpaLayout.ToDrag)!.GetChild(i - 1);
-        tool.GetComponent<TouchButton>()!.Enabled = false;
+        var tool = Require(SpaLayout.ToDrag).GetChild(i - 1);
+        tool.Require<TouchButton>().Enabled = false;
         var drag = tool.AddComponent<SpaDrag>();
         drag.RecordRestPose();
         drag.Press(Input.PointerPosition);
@@ -82,17 +82,17 @@ public sealed class SpaObj : Component
     /// <summary>The scrub's tick: the scrub is on the face, the applicator goes and the cucumbers wait.</summary>
     public void Scrub_Click()
     {
-        var tick = Find(SpaLayout.ScrubRight)!;
-        tick.GetComponent<TouchButton>()!.Enabled = false;
+        var tick = Require(SpaLayout.ScrubRight);
+        tick.Require<TouchButton>().Enabled = false;
         ShrinkAway(tick);
         SpaReactions.StageEnd(Engine, StageKind.Apply);
-        Find(SpaLayout.ScrubMask)!.SetActive(false);
-        Find(SpaLayout.FaceScrub)!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
-        PutAway(Find(SpaLayout.Scrub)!);
+        Require(SpaLayout.ScrubMask).SetActive(false);
+        Require(SpaLayout.FaceScrub).Require<SpriteRenderer>().Color = Color4.White;
+        PutAway(Require(SpaLayout.Scrub));
         foreach (var name in new[] { SpaLayout.Cu1, SpaLayout.Cu2 })
         {
-            var slice = Find(name)!;
-            slice.GetComponent<TouchButton>()!.Enabled = true;
+            var slice = Require(name);
+            slice.Require<TouchButton>().Enabled = true;
             slice.AddComponent<ScaleBtnEffect>();
         }
     }
@@ -100,20 +100,20 @@ public sealed class SpaObj : Component
     /// <summary>The mask's tick: the mask is on the face, the applicator goes and the last shower comes.</summary>
     public void Mask_Click()
     {
-        var tick = Find(SpaLayout.MaskRight)!;
-        tick.GetComponent<TouchButton>()!.Enabled = false;
+        var tick = Require(SpaLayout.MaskRight);
+        tick.Require<TouchButton>().Enabled = false;
         ShrinkAway(tick);
         SpaReactions.StageEnd(Engine, StageKind.Apply);
-        Find(SpaLayout.FaceMask)!.SetActive(false);
-        Find(SpaLayout.MaskFace)!.GetComponent<SpriteRenderer>()!.Color = Color4.White;
-        PutAway(Find(SpaLayout.Mask)!);
-        BringIn(Find(SpaLayout.Shower2)!);
+        Require(SpaLayout.FaceMask).SetActive(false);
+        Require(SpaLayout.MaskFace).Require<SpriteRenderer>().Color = Color4.White;
+        PutAway(Require(SpaLayout.Mask));
+        BringIn(Require(SpaLayout.Shower2));
     }
 
     /// <summary>The slices rest on the eyes while the clock ticks 3 s, then they and the plate leave.</summary>
     public IEnumerator Cuc_work()
     {
-        var clock = Find(SpaLayout.Clock)!;
+        var clock = Require(SpaLayout.Clock);
         const float Shown = SpaLayout.ClockShownScale;
         Engine.Motion.ScaleTo(clock, new Motion { X = Shown, Y = Shown, Time = 0.3f, Curve = Curve.BounceOut });
         Cues.Play(Engine, SpaLayout.ClockSound);
@@ -121,19 +121,19 @@ public sealed class SpaObj : Component
 
         Cues.Stop(Engine, SpaLayout.ClockSound);
         Engine.Motion.ScaleTo(clock, new Motion { X = 0, Y = 0, Time = 0.3f, Curve = Curve.BounceIn });
-        Jump.To(Find(SpaLayout.Cu2)!, SpaLayout.Tool(SpaLayout.Cu2).Away, 2, 0.5f);
-        Jump.To(Find(SpaLayout.Cu1)!, SpaLayout.Tool(SpaLayout.Cu1).Away, 2, 0.5f);
-        Jump.To(Find(SpaLayout.CuTable)!, SpaLayout.PlateAway, 2, 0.4f);
+        Jump.To(Require(SpaLayout.Cu2), SpaLayout.Tool(SpaLayout.Cu2).Away, 2, 0.5f);
+        Jump.To(Require(SpaLayout.Cu1), SpaLayout.Tool(SpaLayout.Cu1).Away, 2, 0.5f);
+        Jump.To(Require(SpaLayout.CuTable), SpaLayout.PlateAway, 2, 0.4f);
         yield return Wait.Seconds(0.4f);
 
-        BringIn(Find(SpaLayout.Shower1)!);
+        BringIn(Require(SpaLayout.Shower1));
     }
 
     /// <summary>The steamer steams for 4 s, then it and the cleanser leave and the popper arrives.</summary>
     public IEnumerator Steam_work()
     {
-        var steamer = Find(SpaLayout.Steamer)!;
-        steamer.GetComponent<TouchButton>()!.Enabled = false;
+        var steamer = Require(SpaLayout.Steamer);
+        steamer.Require<TouchButton>().Enabled = false;
         AttentionPulse.StopOn(steamer);
         Engine.Motion.Stop(steamer);
         steamer.GetChild(0).SetActive(true);
@@ -141,13 +141,13 @@ public sealed class SpaObj : Component
         yield return Wait.Seconds(4);
 
         steamer.GetChild(0).SetActive(false);
-        Jump.To(Find(SpaLayout.Cleanser)!, SpaLayout.CleanserAway, 2, 0.5f);
+        Jump.To(Require(SpaLayout.Cleanser), SpaLayout.CleanserAway, 2, 0.5f);
         Jump.To(steamer, SpaLayout.Tool(SpaLayout.Steamer).Away, 2, 0.5f);
         SpaFace.RestartBlink(Engine);
         Cues.Stop(Engine, SpaLayout.SteamSound);
         yield return Wait.Seconds(0.5f);
 
-        var popper = Find(SpaLayout.Popper)!;
+        var popper = Require(SpaLayout.Popper);
         Jump.To(popper, SpaLayout.Tool(SpaLayout.Popper).Rest, 2, 0.4f);
         SpaReactions.StageEnd(Engine, StageKind.Steam);
         yield return Wait.Seconds(0.4f);
@@ -160,7 +160,7 @@ public sealed class SpaObj : Component
     public IEnumerator BubblesFalse()
     {
         yield return Wait.Seconds(1.5f);
-        var drops = Find(SpaLayout.Drops)!;
+        var drops = Require(SpaLayout.Drops);
         while (SpriteAlpha.Of(drops.GetChild(0)) > 0)
         {
             foreach (var drop in drops.Children)
@@ -184,19 +184,19 @@ public sealed class SpaObj : Component
         var camera = Engine.MainCamera!;
         var (wide, centre) = (camera.OrthographicSize, camera.Owner.LocalPosition);
         var close = new Vector3(SpaLayout.FinaleViewCentre, centre.Z);
-        var mirror = Find(SpaLayout.HandMirror.Name)!;
+        var mirror = Require(SpaLayout.HandMirror.Name);
         Engine.Motion.MoveTo(mirror, new Motion { X = SpaLayout.HandMirrorUp.X, Y = SpaLayout.HandMirrorUp.Y, Time = 0.6f, Curve = Curve.Spring, Local = true });
         foreach (var step in Zoom(camera, (wide, centre), (SpaLayout.FinaleViewSize, close), 0.6f)) yield return step;
 
         Cues.Play(Engine, SpaLayout.TaDaSound);
-        foreach (var burst in Find(SpaLayout.FinalParticles)!.Children) burst.GetComponent<ParticleSystem>()!.Play();
+        foreach (var burst in Require(SpaLayout.FinalParticles).Children) burst.GetComponent<ParticleSystem>()!.Play();
         SpaFace.Happy(Engine);
         yield return Wait.Seconds(1.8f);
 
         var down = SpaLayout.HandMirror.At;
         Engine.Motion.MoveTo(mirror, new Motion { X = down.X, Y = down.Y, Time = 0.5f, Curve = Curve.QuadIn, Local = true });
         foreach (var step in Zoom(camera, (SpaLayout.FinaleViewSize, close), (wide, centre), 0.5f)) yield return step;
-        Jump.To(Find(SpaLayout.NextBtn)!, SpaLayout.NextRest, 2, 0.5f);
+        Jump.To(Require(SpaLayout.NextBtn), SpaLayout.NextRest, 2, 0.5f);
     }
 
     /// <summary>Eases the camera's view from one size and place to another over the given seconds.</summary>
@@ -233,7 +233,7 @@ public sealed class SpaObj : Component
         Engine.Motion.Pause(tool);
         AttentionPulse.StopOn(tool);
         tool.RemoveComponent<SpaDrag>();
-        tool.GetComponent<BoxCollider>()!.Enabled = false;
+        tool.Require<BoxCollider>().Enabled = false;
         Jump.To(tool, SpaLayout.Tool(tool.Name).Away, 1, 0.4f);
     }
 

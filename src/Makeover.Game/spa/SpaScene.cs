@@ -71,7 +71,7 @@ public static class SpaScene
         var holder = b.Empty(name + "Picture", parent: tick);
         holder.LocalScale = new Vector3(1 / Popped, 1 / Popped, 1);
         var picture = b.Sprite(SpaLayout.TickArtOf(name), "spa/tick", at: Vector2.Zero, order: SpaLayout.ButtonOrder, parent: holder);
-        var size = picture.GetComponent<SpriteRenderer>()!.Sprite!;
+        var size = picture.Require<SpriteRenderer>().Sprite!;
         b.Collider(tick, size: new(size.Width / Popped, size.Height / Popped));
         TouchButtons.OnRelease(tick, controller, handler);
 

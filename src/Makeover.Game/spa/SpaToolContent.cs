@@ -55,7 +55,7 @@ public static class SpaToolContent
         }
 
         // A slice that snaps onto an eye gives a soft pop.
-        var eyes = b.Engine.Find(SpaLayout.EyesCu)!;
+        var eyes = b.Engine.Require(SpaLayout.EyesCu);
         var placed = b.Cue("SlicePlaced", "pop", volume: 0.6f);
         placed.Owner.AddComponent<SoundOnIncrease>().Count = () => SpaLayout.EyeSpots.Length - eyes.ChildCount;
     }

@@ -30,8 +30,8 @@ public static class SpaToolRules
         if (tool.Name == SpaLayout.Shower && onFace) Rinse(drag, fade);
         SampleMotion(drag);
         if (tool.Name == SpaLayout.Cotton && onFace && drag.a == 0) Drying(drag, fade);
-        if (tool.Name == SpaLayout.Scrub && onFace) PopUpTick(tool, engine.Find(SpaLayout.ScrubRight)!);
-        if (tool.Name == SpaLayout.Mask && onFace) PopUpTick(tool, engine.Find(SpaLayout.MaskRight)!);
+        if (tool.Name == SpaLayout.Scrub && onFace) PopUpTick(tool, engine.Require(SpaLayout.ScrubRight));
+        if (tool.Name == SpaLayout.Mask && onFace) PopUpTick(tool, engine.Require(SpaLayout.MaskRight));
         if (tool.Tag == SpaLayout.Tags.Cucumber) PlaceCucumber(drag);
         if (tool.Name == SpaLayout.Shower1 && onFace) ScrubRinse(drag, fade);
         if (tool.Name == SpaLayout.Shower2 && onFace) MaskRinse(drag, fade);
@@ -40,7 +40,7 @@ public static class SpaToolRules
     private static void Wetting(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var drops = engine.Find(SpaLayout.Drops)!;
+        var drops = engine.Require(SpaLayout.Drops);
         if (SpriteAlpha.Of(drops.GetChild(0)) < 1)
         {
             SpriteAlpha.AddToChildren(drops, fade);
@@ -48,23 +48,23 @@ public static class SpaToolRules
         }
         ShowerExit(drag);
         Cues.Stop(engine, SpaLayout.ShowerSound);
-        EnableTrayButton(engine.Find(SpaLayout.Wash)!);
-        var controller = engine.Find(SpaLayout.Controller)!.GetComponent<SpaObj>()!;
+        EnableTrayButton(engine.Require(SpaLayout.Wash));
+        var controller = engine.Require(SpaLayout.Controller).Require<SpaObj>();
         controller.StartSequence(controller.BubblesFalse());
     }
 
     private static void Rinse(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var bubbles = engine.Find(SpaLayout.Bubbles)!;
+        var bubbles = engine.Require(SpaLayout.Bubbles);
         if (SpriteAlpha.Of(bubbles.GetChild(0)) > 0)
         {
             SpriteAlpha.AddToChildren(bubbles, -fade);
-            SpriteAlpha.AddToChildren(engine.Find(SpaLayout.Drops)!, fade);
+            SpriteAlpha.AddToChildren(engine.Require(SpaLayout.Drops), fade);
             return;
         }
         ShowerExit(drag);
-        var cotton = engine.Find(SpaLayout.Cotton)!;
+        var cotton = engine.Require(SpaLayout.Cotton);
         Jump.InPlace(cotton, 1, 0.5f, () => EnableTrayButton(cotton));
         bubbles.SetActive(false);
         SpaFace.RestartBlink(engine);
@@ -90,7 +90,7 @@ public static class SpaToolRules
     private static void Drying(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var drops = engine.Find(SpaLayout.Drops)!;
+        var drops = engine.Require(SpaLayout.Drops);
         if (SpriteAlpha.Of(drops.GetChild(0)) > 0)
         {
             SpriteAlpha.AddToChildren(drops, -fade);
@@ -99,9 +99,9 @@ public static class SpaToolRules
         SpaReactions.StageEnd(engine, StageKind.Wash);
         drag.OnEnableFalse();
         Jump.To(drag.Owner, SpaLayout.Tool(SpaLayout.Cotton).Away, 2, 0.5f);
-        var scrub = engine.Find(SpaLayout.Scrub)!;
+        var scrub = engine.Require(SpaLayout.Scrub);
         Jump.InPlace(scrub, 2, 0.5f, () => EnableTrayButton(scrub));
-        var scrubMask = engine.Find(SpaLayout.ScrubMask)!;
+        var scrubMask = engine.Require(SpaLayout.ScrubMask);
         scrubMask.GetChild(0).SetActive(true);
         scrubMask.GetChild(1).SetActive(true);
         SpaFace.RestartBlink(engine);
@@ -126,7 +126,7 @@ public static class SpaToolRules
     {
         var engine = drag.Engine;
         var slice = drag.Owner;
-        var eyes = engine.Find(SpaLayout.EyesCu)!;
+        var eyes = engine.Require(SpaLayout.EyesCu);
         // After a spot is taken the index moves on, so the spot that slid into its place waits for the next step.
         for (int i = 0; i < eyes.ChildCount; i++)
         {
@@ -134,7 +134,7 @@ public static class SpaToolRules
             var apart = slice.Position - spot.Position;
             drag.distance = new Vector2(apart.X, apart.Y).Length();
             if (drag.distance >= SpaLayout.SnapDistance) continue;
-            slice.GetComponent<SpriteRenderer>()!.SortingOrder = SpaLayout.RestOrder;
+            slice.Require<SpriteRenderer>().SortingOrder = SpaLayout.RestOrder;
             drag.OnEnableFalse();
             spot.SetParent(null);
             slice.Position = spot.Position;
@@ -142,7 +142,7 @@ public static class SpaToolRules
             if (SpaObj.Cucu == SpaLayout.EyeSpots.Length)
             {
                 SpaReactions.StageEnd(engine, StageKind.Rest);
-                var controller = engine.Find(SpaLayout.Controller)!.GetComponent<SpaObj>()!;
+                var controller = engine.Require(SpaLayout.Controller).Require<SpaObj>();
                 controller.StartSequence(controller.Cuc_work());
             }
         }
@@ -151,18 +151,18 @@ public static class SpaToolRules
     private static void ScrubRinse(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var faceScrub = engine.Find(SpaLayout.FaceScrub)!;
+        var faceScrub = engine.Require(SpaLayout.FaceScrub);
         if (SpriteAlpha.Of(faceScrub) > 0)
         {
             SpriteAlpha.Add(faceScrub, -fade);
             return;
         }
         ShowerExit(drag);
-        var steamer = engine.Find(SpaLayout.Steamer)!;
+        var steamer = engine.Require(SpaLayout.Steamer);
         Jump.To(steamer, SpaLayout.Tool(SpaLayout.Steamer).Rest, 2, 0.5f, () =>
         {
-            steamer.GetComponent<TouchButton>()!.Enabled = true;
-            steamer.GetComponent<ScaleBtnEffect>()!.Enabled = true;
+            steamer.Require<TouchButton>().Enabled = true;
+            steamer.Require<ScaleBtnEffect>().Enabled = true;
         });
         Cues.Stop(engine, SpaLayout.ShowerSound);
     }
@@ -170,7 +170,7 @@ public static class SpaToolRules
     private static void MaskRinse(SpaDrag drag, float fade)
     {
         var engine = drag.Engine;
-        var maskFace = engine.Find(SpaLayout.MaskFace)!;
+        var maskFace = engine.Require(SpaLayout.MaskFace);
         if (SpriteAlpha.Of(maskFace) > 0)
         {
             SpriteAlpha.Add(maskFace, -fade);
@@ -179,7 +179,7 @@ public static class SpaToolRules
         ShowerExit(drag);
         SpaFace.RestartBlink(engine);
         Cues.Stop(engine, SpaLayout.ShowerSound);
-        var controller = engine.Find(SpaLayout.Controller)!.GetComponent<SpaObj>()!;
+        var controller = engine.Require(SpaLayout.Controller).Require<SpaObj>();
         controller.StartSequence(controller.MirrorMoment());
     }
 
@@ -195,7 +195,7 @@ public static class SpaToolRules
     /// <summary>A tray tool's turn: its button works and it pulses to be picked.</summary>
     private static void EnableTrayButton(SceneObject tool)
     {
-        tool.GetComponent<TouchButton>()!.Enabled = true;
+        tool.Require<TouchButton>().Enabled = true;
         tool.AddComponent<ScaleBtnEffect>();
     }
 }

@@ -25,13 +25,13 @@ public sealed class TweezerCol : Component, IContactHandler
     public void OnContactStay(BoxCollider other)
     {
         if (other.Owner.Name != SpaLayout.TweCol) return;
-        var plucking = Find(SpaLayout.TwePart)!.GetComponent<ParticleSystem>()!;
+        var plucking = Require(SpaLayout.TwePart).Require<ParticleSystem>();
         if (!plucking.IsPlaying) plucking.Play();
         if (SpriteAlpha.Of(Owner.GetChild(0)) > 0)
         {
             foreach (var hair in Owner.Children)
             {
-                var renderer = hair.GetComponent<SpriteRenderer>()!;
+                var renderer = hair.Require<SpriteRenderer>();
                 renderer.Color = Color4.White.WithAlpha(renderer.Color.A - Time.FixedStep);
             }
             return;
@@ -41,8 +41,8 @@ public sealed class TweezerCol : Component, IContactHandler
         if (SpaObj.Twee != Goal) return;
         SideExit.Of(other.Owner);
         SpaReactions.StageEnd(Engine, StageKind.Pluck);
-        BringMask(Find(SpaLayout.Mask)!);
-        var faceMask = Find(SpaLayout.FaceMask)!;
+        BringMask(Require(SpaLayout.Mask));
+        var faceMask = Require(SpaLayout.FaceMask);
         faceMask.GetChild(0).SetActive(true);
         faceMask.GetChild(1).SetActive(true);
         SpaFace.RestartBlink(Engine);

@@ -32,7 +32,7 @@ public sealed class bubblesTrig : Component, IContactHandler
         if (SpaObj.c != Goal) return;
         SpaReactions.StageEnd(Engine, StageKind.Wash);
         SideExit.Of(other.Owner);
-        SpaObj.BringIn(Find(SpaLayout.Shower)!);
+        SpaObj.BringIn(Require(SpaLayout.Shower));
         SpaFace.RestartBlink(Engine);
     }
 }

@@ -15,6 +15,9 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Which of the player's sound switches this source obeys.</summary>
+    public AudioGroup Group { get; set; } = AudioGroup.Effects;
+
     /// <summary>Starts the clip when the object wakes.</summary>
     public bool PlayOnWake { get; set; }
 
@@ -30,7 +33,7 @@ public sealed class AudioSource : Component
     {
         if (Clip == null) return;
         Stop();
-        _voice = Engine.Audio.Play(Clip, Volume, Loop);
+        _voice = Engine.Audio.Play(Clip, Volume, Loop, Group);
         _endsAt = Loop ? double.PositiveInfinity : Engine.Time.TimeSinceStart + Clip.Duration;
     }
 
@@ -43,7 +46,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip once on top of whatever this source is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1f) => Engine.Audio.Play(clip, volume * Volume, false);
+    public void PlayOneShot(AudioClip clip, float volume = 1f) => Engine.Audio.Play(clip, volume * Volume, false, Group);
 
     protected override void OnDisable() => Stop();
 }

@@ -89,6 +89,7 @@ public abstract class Component
 
     // Shortcuts that components use all the time.
     protected SceneObject? Find(string name) => Engine.Find(name);
+    protected SceneObject Require(string name) => Engine.Require(name);
     protected Time Time => Engine.Time;
     protected Input.InputState Input => Engine.Input;
 }

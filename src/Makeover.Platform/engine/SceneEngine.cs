@@ -32,6 +32,7 @@ public sealed class SceneEngine
         Fluent = new FluentTweens(this);
         Preferences = new Preferences(Options.DataDirectory, Log);
         Audio = Options.Audio ?? new SilentAudio();
+        Sound = new SoundSwitches(Preferences, Audio);
         System = Options.System ?? new InertSystemServices();
         Assets = Options.Assets ?? AssetLibrary.NextToProgram();
         MainThread = new MainThreadCalls(Time);
@@ -60,6 +61,9 @@ public sealed class SceneEngine
     public Screen Screen { get; } = new();
     public Preferences Preferences { get; }
     public IAudioBackend Audio { get; }
+
+    /// <summary>The player's music and sounds switches.</summary>
+    public SoundSwitches Sound { get; }
     public ISystemServices System { get; }
     public AssetLibrary Assets { get; }
 
@@ -99,6 +103,10 @@ public sealed class SceneEngine
             if (FindBelow(root, name) is { } found) return found;
         return null;
     }
+
+    /// <summary>The object with this name, as <see cref="Find"/>; a missing one is an error that names it and the scene.</summary>
+    public SceneObject Require(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"no object \"{name}\" in scene \"{Scenes.Current?.Name}\"");
 
     // Depth first in child order, without iterators: the game looks objects up by name all the time.
     private static SceneObject? FindBelow(SceneObject obj, string name)

@@ -202,6 +202,10 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The component of this type, as <see cref="GetComponent{T}"/>; its absence is an error that names the object and the type.</summary>
+    public T Require<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}");
+
     public IEnumerable<T> GetComponents<T>() where T : class
     {
         foreach (var c in _components.ToArray())

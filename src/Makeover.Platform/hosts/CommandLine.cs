@@ -11,8 +11,8 @@ namespace Makeover.Platform.Hosts;
 /// </summary>
 public static class CommandLine
 {
-    /// <summary>The longest frame time accepted; longer frames would skip physics steps.</summary>
-    public const float MaxFrameTime = 1f;
+    /// <summary>The longest frame time accepted: the physics keeps up with frames up to this long.</summary>
+    public const float MaxFrameTime = Physics.PhysicsWorld.LongestFrame;
 
     private static readonly Option<bool> Headless = new("--headless") { Description = "run without a window, at a fixed frame time" };
     private static readonly Option<string?> Scene = Text("--scene", "NAME|INDEX", "start in this scene of the build list (default: index 0)");

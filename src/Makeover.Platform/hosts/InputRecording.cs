@@ -63,6 +63,7 @@ public sealed record InputRecording
             // A run is recorded frame by frame, so a replay lasts exactly as many frames as it holds.
             if (f.Frame != previous + 1) return $"frame {f.Frame} follows frame {previous}, so it claims more frames than it holds";
             if (!float.IsFinite(f.Dt) || f.Dt < 0) return $"frame {f.Frame} has the frame time {f.Dt}";
+            if (f.Dt > Physics.PhysicsWorld.LongestFrame) return $"frame {f.Frame} has the frame time {f.Dt}, longer than {Physics.PhysicsWorld.LongestFrame} s";
             if (f.RealDt is { } real && (!float.IsFinite(real) || real < 0)) return $"frame {f.Frame} has the real frame time {real}";
             foreach (var e in f.Events ?? Array.Empty<Input.InputEvent>())
                 if (e == null || !float.IsFinite(e.X) || !float.IsFinite(e.Y)) return $"frame {f.Frame} has a broken event";

@@ -4,7 +4,8 @@ using Makeover.Platform.Engine;
 namespace Makeover.Platform.Physics;
 
 /// <summary>
-/// Fixed physics steps of 0.02 s of game time, as many per frame as the elapsed time holds.
+/// Fixed physics steps of 0.02 s of game time, as many per frame as the elapsed time holds, for frames
+/// up to <see cref="LongestFrame"/>; of a longer frame only that much runs and the rest is dropped.
 /// Each step moves the rigid bodies (gravity), then finds the contacts.
 /// Contact rule: two enabled colliders on active objects touch when their world rectangles overlap in
 /// x and y (depth is ignored) and at least one of the two objects has a rigid body; colliders on the
@@ -16,7 +17,12 @@ namespace Makeover.Platform.Physics;
 public sealed class PhysicsWorld
 {
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
-    private const int MaxStepsPerFrame = 8;
+
+    /// <summary>The longest frame whose physics runs whole; the hosts accept no longer frames.</summary>
+    public const float LongestFrame = 1f;
+
+    // The longest frame's steps, and one more for the time that earlier frames carried over.
+    private static readonly int MaxStepsPerFrame = (int)MathF.Round(LongestFrame / Time.FixedStep) + 1;
 
     private readonly SceneEngine _engine;
     private readonly List<Entry> _entries = new();

@@ -1,5 +1,7 @@
 using Makeover.Game.App;
+using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Rendering;
 using Xunit;
 
 namespace Makeover.Tests.App;
@@ -30,14 +32,18 @@ public sealed class MainMenuTests
         Assert.Equal(answer, new Preferences(folder.Path, new Log()).GetInt("ConsentSet"));
     }
 
-    [Fact]
-    public void TheTitleAsksForAWindowAndLandscape()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTitleAsksForLandscapeAndLeavesFullScreenAsThePlayerChoseIt(bool fullScreen)
     {
-        var run = new GameRun(SceneNames.Title);
-        run.Engine.Screen.FullScreen = true;
+        var run = new GameRun(SceneNames.Selection);
+        run.Engine.Screen.FullScreen = fullScreen;
         run.Engine.Screen.Orientation = ScreenOrientation.Portrait;
+        run.Tap("HomeBtn");
         run.Step();
-        Assert.False(run.Engine.Screen.FullScreen);
+        Assert.Equal(SceneNames.Title, run.Scene);
+        Assert.Equal(fullScreen, run.Engine.Screen.FullScreen);
         Assert.Equal(ScreenOrientation.LandscapeLeft, run.Engine.Screen.Orientation);
     }
 
@@ -106,6 +112,40 @@ public sealed class MainMenuTests
         Assert.Equal(1, audio.PlayCount("music-loop"));
         Assert.True(keeper!.Owner.GetComponent<Platform.Audio.AudioSource>()!.IsPlaying);
         Assert.Contains(audio.Played, p => p is { Clip: "music-loop", Loop: true });
+    }
+
+    [Theory]
+    [InlineData("MusicBtn", AudioGroup.Music, "ui/btn-music")]
+    [InlineData("SoundBtn", AudioGroup.Effects, "ui/btn-sound")]
+    public void ASoundSwitchOnTheMenuTurnsItsSoundOffAndOnAndItsPictureFollowsTheMKeyToo(string button, AudioGroup group, string art)
+    {
+        var audio = new RecordingAudio();
+        var run = TitleRun.ToMenu(new EngineOptions { Audio = audio });
+        string Picture() => run.Get<SpriteRenderer>(button).Sprite!.Key;
+        Assert.Equal(art, Picture());
+
+        run.Tap(button);
+        Assert.Contains(group, audio.Muted);
+        Assert.Equal(art + "-off", Picture());
+        Assert.True(run.Engine.Sound.IsOn(group == AudioGroup.Music ? AudioGroup.Effects : AudioGroup.Music));
+
+        run.Engine.Sound.ToggleAll();
+        run.Step();
+        Assert.Equal(art + "-off", Picture());
+        run.Engine.Sound.ToggleAll();
+        run.Step();
+        Assert.Empty(audio.Muted);
+        Assert.Equal(art, Picture());
+        Assert.Equal(SceneNames.Title, run.Scene);
+    }
+
+    [Fact]
+    public void TheMusicObeysTheMusicSwitch()
+    {
+        var audio = new RecordingAudio();
+        TitleRun.ToMenu(new EngineOptions { Audio = audio });
+        Assert.Contains(audio.Played, p => p is { Clip: "music-loop", Group: AudioGroup.Music });
+        Assert.All(audio.Played.Where(p => p.Clip != "music-loop"), p => Assert.Equal(AudioGroup.Effects, p.Group));
     }
 
     private sealed class LinkOpener(bool opens) : ISystemServices

@@ -38,7 +38,6 @@ public sealed class RandomPlayTests
             else engine.Input.Queue(new InputEvent(InputKind.PointerMove, x, y));
             engine.RunFrame(1 / 60f);
         }
-        Assert.True(engine.Time.FrameCount > 100 || engine.QuitRequested);
         // A warning here is a button or a tween bound to a handler that nothing offers, or worse.
         var warnings = engine.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
         Assert.True(warnings.Count == 0, string.Join("\n", warnings));

@@ -22,13 +22,15 @@ internal sealed class TouchButtonScene
     /// <summary>Writes "sound KEY" into the shared log for every clip played.</summary>
     private sealed class SoundLog(List<string> log) : IAudioBackend
     {
-        public int Play(AudioClip clip, float volume, bool loop)
+        public int Play(AudioClip clip, float volume, bool loop, AudioGroup group)
         {
             log.Add($"sound {clip.Key}");
             return log.Count;
         }
 
         public void Stop(int voice) { }
+        public void SetMuted(AudioGroup group, bool muted) { }
+        public void SetPaused(bool paused) { }
         public void Update() { }
     }
 

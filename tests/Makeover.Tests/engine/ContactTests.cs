@@ -68,6 +68,18 @@ public sealed class ContactTests
         Assert.Equal(5, log.Steps.Count(s => s.StartsWith("stay")));
     }
 
+    [Theory]
+    [InlineData(0.5f, 25)]
+    [InlineData(1f, 50)]  // the longest frame the hosts accept: contacts keep game speed
+    [InlineData(3f, 51)]  // an engine given a longer frame drops the rest
+    public void ALongFrameRunsEveryStepItHoldsUpToTheLongestFrame(float frame, int steps)
+    {
+        var fixture = Pair(body: true, out var log);
+        fixture.Step(1, frame);
+        Assert.Equal(steps, fixture.Engine.Physics.StepCount);
+        Assert.Equal(steps, log.Steps.Count(s => s.StartsWith("stay")));
+    }
+
     [Fact]
     public void AContactThatEndsAndComesBackBeginsAgain()
     {

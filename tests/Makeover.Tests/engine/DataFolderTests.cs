@@ -30,6 +30,17 @@ public sealed class DataFolderTests
         }
     }
 
+    [Theory]
+    [InlineData(HostSystem.Linux, "/srv/data", "/srv/data/makeover")]
+    [InlineData(HostSystem.Linux, null, "/home/kim/.local/share/makeover")]
+    [InlineData(HostSystem.Windows, "/srv/data", "/roaming/Makeover")]
+    [InlineData(HostSystem.MacOS, "/srv/data", "/home/kim/Library/Application Support/Makeover")]
+    public void EachSystemHasItsOwnPerUserFolder(HostSystem system, string? xdgDataHome, string expected)
+    {
+        string folder = DataFolder.Default(system, name => name == "XDG_DATA_HOME" ? xdgDataHome : null, "/home/kim", "/roaming");
+        Assert.Equal(expected, folder.Replace('\\', '/'));
+    }
+
     private static (string Path, List<string> Warnings) Prepare(string path)
     {
         var warnings = new List<string>();

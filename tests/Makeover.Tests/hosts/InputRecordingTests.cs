@@ -41,6 +41,7 @@ public sealed class InputRecordingTests
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":0,"dt":0.1}]}""", "frame 0 is out of order")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":-1}]}""", "frame time -1")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":"NaN"}]}""", "frame time NaN")]
+    [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":1.5}]}""", "frame time 1.5, longer than 1 s")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1}]}""", "could not be read")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":0.1,"events":[{"kind":"Jump"}]}]}""", "could not be read")]
     [InlineData("""{"version":1,"seed":1,"scene":"Title","frames":[{"frame":1,"dt":0.1,"events":[{"kind":"PointerDown","x":"Infinity"}]}]}""", "broken event")]

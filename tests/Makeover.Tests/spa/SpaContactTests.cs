@@ -45,7 +45,9 @@ public sealed class SpaContactTests
         spa.Step();
         Assert.Null(bubble.GetComponent<bubblesTrig>());
         Assert.Equal(1, spa.Alpha(bubble));
-        Assert.True(SpaObj.c >= 1);
+        // The washer is wider than a bubble: every bubble it covered counts, each once.
+        var counted = spa.Find("Bubbles").Children.Count(b => b.GetComponent<bubblesTrig>() == null);
+        Assert.Equal(counted, SpaObj.c);
     }
 
     [Fact]

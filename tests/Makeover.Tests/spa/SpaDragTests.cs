@@ -2,6 +2,7 @@ using System.Numerics;
 using Makeover.Game.Effects;
 using Makeover.Game.Makeup;
 using Makeover.Game.Spa;
+using Makeover.Platform.Audio;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 using Xunit;
@@ -78,18 +79,25 @@ public sealed class SpaDragTests
         spa.PickUp("Shower");
         Assert.True(spa.Find("Shower").GetChild(0).ActiveSelf);
         Assert.Equal(1, spa.Audio.PlayCount("shower-loop"));
+        var showerSound = spa.Get<AudioSource>("ShowerSound");
+        int showerVoice = spa.Audio.Played.Single(p => p.Clip == "shower-loop").Voice;
         spa.Release();
         Assert.False(spa.Find("Shower").GetChild(0).ActiveSelf);
-        int stops = spa.Audio.Stopped.Count;
+        Assert.False(showerSound.IsPlaying);
+        Assert.Contains(showerVoice, spa.Audio.Stopped);
 
+        // The cotton never starts the shower sound, but its release stops it all the same.
         spa.StepSeconds(0.5f);
         spa.Find("Cotton").LocalPosition = new Vector3(2.2f, -1.8f, 0);
         spa.Find("Cotton").AddComponent<SpaDrag>();
         spa.Step();
         spa.PickUp("Cotton");
-        spa.Release();
-        Assert.True(spa.Audio.Stopped.Count >= stops);
         Assert.Equal(1, spa.Audio.PlayCount("shower-loop"));
+        showerSound.Play();
+        int leftPlaying = spa.Audio.Played[^1].Voice;
+        spa.Release();
+        Assert.False(showerSound.IsPlaying);
+        Assert.Contains(leftPlaying, spa.Audio.Stopped);
     }
 
     [Fact]

@@ -1,0 +1,57 @@
+using Makeover.Desktop.Window;
+using Xunit;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class ButtonTransitionsTests
+{
+    /// <summary>Presses ('D') and releases ('U') as they came, and what each frame hands on, frames split by '|'.</summary>
+    [Theory]
+    [InlineData("DU", "DU")] // a tap inside one frame
+    [InlineData("D", "D")]
+    [InlineData("DUDU", "DU|DU")] // a double tap: the second waits a frame
+    [InlineData("DUD", "DU|D")]
+    [InlineData("DDDU", "DU")] // a look once a frame repeats the state
+    [InlineData("UUU", "")]
+    public void EachFrameTakesAPressAReleaseOrATapAndTheRestWaitsInOrder(string events, string frames)
+    {
+        var transitions = new ButtonTransitions();
+        foreach (char e in events) transitions.Add(e == 'D');
+        Assert.Equal(frames, Drain(transitions));
+    }
+
+    [Fact]
+    public void AReleaseAndANewPressInOneFrameArePartedSoTheFirstPressEnds()
+    {
+        var transitions = new ButtonTransitions();
+        transitions.Add(true);
+        Assert.Equal("D", Drain(transitions));
+        transitions.Add(false);
+        transitions.Add(true);
+        Assert.Equal("U|D", Drain(transitions));
+        Assert.True(transitions.Down);
+    }
+
+    [Fact]
+    public void WhatWaitedWhileThePlayWasPausedIsDropped()
+    {
+        var transitions = new ButtonTransitions();
+        transitions.Add(true);
+        transitions.Add(false);
+        transitions.Clear();
+        Assert.Equal("", Drain(transitions));
+        Assert.False(transitions.Down);
+    }
+
+    private static string Drain(ButtonTransitions transitions)
+    {
+        var frames = new List<string>();
+        var frame = new List<bool>();
+        for (int i = 0; i < 10; i++)
+        {
+            transitions.TakeFrame(frame);
+            if (frame.Count > 0) frames.Add(string.Concat(frame.Select(d => d ? 'D' : 'U')));
+        }
+        return string.Join('|', frames);
+    }
+}
