@@ -6,8 +6,8 @@ namespace Makeover.Platform.Ads;
 
 /// <summary>
 /// What a house ad puts on the screen: screen-space objects that outlive scene loads, drawn above every
-/// scene. A banner is a strip along one edge; a full-screen card dims the scene, takes every touch meant
-/// for it, and goes when its close button is tapped. Places are design pixels from the screen's centre.
+/// scene. A banner is a strip along one edge; a full-screen card dims the scene, takes every touch and
+/// back press meant for it, and goes when its close button is tapped or the back key pressed. Places are design pixels from the screen's centre.
 /// </summary>
 internal sealed class HouseAdView
 {
@@ -22,6 +22,7 @@ internal sealed class HouseAdView
     private readonly SceneObject _root;
     private SceneObject? _close;
     private UiText? _countdown;
+    private bool _removed;
 
     private HouseAdView(HouseAds service, string name, int order)
     {
@@ -67,9 +68,32 @@ internal sealed class HouseAdView
             close();
         };
         closeButton.SetActive(closable);
+        view.CloseOnBack(close);
         view._countdown = UiElements.Text(view._root, "AdCountdown", "", CloseAt, 48, Rendering.Color4.Hex("#5B3A5E"));
         service.FullScreen = view;
         return view;
+    }
+
+    /// <summary>
+    /// Checked at the start of every frame while the card shows, before the scene sees the input: the
+    /// back key closes the card once it can be closed, and the scene behind never sees that press.
+    /// </summary>
+    private void CloseOnBack(Action close)
+    {
+        var engine = _service.Engine;
+        Action? check = null;
+        // One delegate for all the frames, posted again each time.
+        check = () =>
+        {
+            if (_removed) return;
+            if (engine.Input.BackHeld)
+            {
+                engine.Input.TakeBack();
+                if (_close!.ActiveSelf) close();
+            }
+            if (!_removed) engine.MainThread.Post(check!);
+        };
+        engine.MainThread.Post(check);
     }
 
     public void SetVisible(bool visible) => _root.SetActive(visible);
@@ -84,6 +108,7 @@ internal sealed class HouseAdView
 
     public void Remove()
     {
+        _removed = true;
         _root.Destroy();
         if (_service.FullScreen == this) _service.FullScreen = null;
     }

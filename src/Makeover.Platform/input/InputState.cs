@@ -18,7 +18,15 @@ public sealed class InputState
     public bool PointerWentUp { get; private set; }
 
     /// <summary>The back key (Escape on the desktop), polled as held.</summary>
-    public bool BackHeld { get; private set; }
+    public bool BackHeld => _backDown && !_backTaken;
+
+    private bool _backDown, _backTaken;
+
+    /// <summary>
+    /// Something in front of the game (a full-screen ad) answers the back key: until it is pressed
+    /// again, the game sees it up.
+    /// </summary>
+    public void TakeBack() => _backTaken = _backDown;
 
     /// <summary>True when the device reports touch input (a touch screen is in use).</summary>
     public bool TouchSupported { get; set; }
@@ -64,10 +72,12 @@ public sealed class InputState
                     PointerWentUp = true;
                     break;
                 case InputKind.BackDown:
-                    BackHeld = true;
+                    _backDown = true;
+                    _backTaken = false;
                     break;
                 case InputKind.BackUp:
-                    BackHeld = false;
+                    _backDown = false;
+                    _backTaken = false;
                     break;
                 case InputKind.TouchBegin:
                     _touches.RemoveAll(t => t.FingerId == e.Finger);

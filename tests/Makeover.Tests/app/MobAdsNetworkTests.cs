@@ -112,6 +112,25 @@ public sealed class MobAdsNetworkTests
         Assert.Equal(SceneNames.Spa, ads.Run.Scene);
     }
 
+    [Fact]
+    public void TheBackKeyClosesTheCardAndTheSceneBehindNeverSeesThatPress()
+    {
+        var ads = new AdsRun();
+        ads.Ads.InterstitialGapSeconds = 0;
+        ads.Ads.InitializeAds();
+        ads.WaitUntil(() => MobAdsNetwork.interstitial is { IsLoaded: true });
+        ads.Ads.ShowInterstitial();
+        ads.Run.Step(10);
+        ads.Run.BackDown();
+        ads.Run.Step(10);
+        Assert.Null(ads.Card);
+        Assert.Equal(SceneNames.Selection, ads.Run.Scene);
+        ads.Run.BackUp();
+        ads.Run.Step();
+        ads.Run.Back();
+        Assert.Equal(SceneNames.Loading, ads.Run.Scene);
+    }
+
     [Theory]
     [InlineData("interstitial")]
     [InlineData("reward")]
@@ -229,7 +248,9 @@ public sealed class MobAdsNetworkTests
 
         ads.Run.StepSeconds(HouseRewardAd.WatchSeconds - 1);
         ads.Close();
+        ads.Run.Back();
         Assert.NotNull(ads.Card);
+        Assert.Equal(SceneNames.Selection, ads.Run.Scene);
         ads.Run.StepSeconds(1);
         ads.Close();
         ads.Run.Step();
