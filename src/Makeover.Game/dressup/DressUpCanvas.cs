@@ -1,5 +1,6 @@
 using Makeover.Game.App;
 using Makeover.Game.Common;
+using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Particles;
 using Makeover.Platform.Tweens;
@@ -14,6 +15,8 @@ namespace Makeover.Game.DressUp;
 /// an item button takes its category off with <see cref="FindObjs"/> and puts the item on with
 /// <see cref="BtnClick"/>. A dress takes off top and bottom; a top or bottom chosen after a dress brings
 /// the first item of the missing half back, so she always wears a whole outfit.
+/// Until the first item is on, what to tap next breathes (and so the hint hand shows it): the first grid
+/// button until a grid opens, then the open grid's first item.
 /// </summary>
 public sealed class DressUpCanvas : Component
 {
@@ -26,12 +29,21 @@ public sealed class DressUpCanvas : Component
     /// <summary>Set while a dress has taken the top and the bottom off.</summary>
     public bool Top_Null;
 
+    private bool _dressedOnce;
+
+    protected override void OnStart() => Find(DressUpLayout.Categories[0].GridButtonName)!.AddComponent<ScaleBtnEffect>();
+
     /// <summary>Grid button i (1-based): every grid slides out, and grid i slides in instead.</summary>
     public void GridClick(int i)
     {
         ResetGrids();
         // The newer move replaces the one just started, so the chosen grid goes straight in.
         Slide(GridsCanvas[i - 1], DressUpLayout.GridInX, 0.3f);
+        if (!_dressedOnce)
+        {
+            StopInviting();
+            Find(DressUpLayout.ItemsOf(DressUpLayout.Categories[i - 1].Name).First().Name + DressUpLayout.Buttons.Suffix)!.AddComponent<ScaleBtnEffect>();
+        }
     }
 
     public void ResetGrids()
@@ -52,6 +64,8 @@ public sealed class DressUpCanvas : Component
     {
         Find(name)!.GetChild(q - 1).SetActive(true);
         Cues.Play(Engine, DressUpLayout.BtnSound);
+        if (!_dressedOnce) StopInviting();
+        _dressedOnce = true;
         if (Array.FindIndex(DressUpLayout.Categories, c => c.Name == name) is var row and >= 0)
             Find(DressUpLayout.FinalParticles)!.GetChild(DressUpLayout.Categories[row].Burst).GetComponent<ParticleSystem>()!.Play();
 
@@ -70,6 +84,15 @@ public sealed class DressUpCanvas : Component
                 HideAll(DressUpLayout.Tops);
                 Top_Null = true;
                 break;
+        }
+    }
+
+    private void StopInviting()
+    {
+        foreach (var category in DressUpLayout.Categories)
+        {
+            AttentionPulse.StopOn(Find(category.GridButtonName)!);
+            AttentionPulse.StopOn(Find(DressUpLayout.ItemsOf(category.Name).First().Name + DressUpLayout.Buttons.Suffix)!);
         }
     }
 

@@ -32,7 +32,7 @@ public static class DressUpGridContent
             {
                 var x = n % 2 == 0 ? -ItemColumnX : ItemColumnX;
                 var y = ItemRowY * (1 - n / 2);
-                var button = b.Sprite(items[n].Name + "Btn", category.ButtonArt, at: new Vector2(x, y), order: ButtonOrder, parent: grid);
+                var button = b.Sprite(items[n].Name + Buttons.Suffix, category.ButtonArt, at: new Vector2(x, y), order: ButtonOrder, parent: grid);
                 Icon(b, button, items[n], ButtonOrder + 1);
                 var binding = button.AddComponent<DressUpItemButton>();
                 binding.Category = category.Name;

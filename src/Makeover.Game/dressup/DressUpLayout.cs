@@ -137,6 +137,12 @@ public static class DressUpLayout
     /// <summary>Local x of a grid slid out past the right edge, and of the open grid.</summary>
     public const float GridOutX = 707f, GridInX = 184.7998f;
 
+    /// <summary>An item's button is named after the item with this suffix ("TeeHeartsBtn").</summary>
+    public static class Buttons
+    {
+        public const string Suffix = "Btn";
+    }
+
     public const float GridButtonX = 4.2f, GridButtonTopY = 2.15f, GridButtonSpacing = 0.86f, GridButtonScale = 0.78f;
 
     /// <summary>Item buttons in a grid: two columns, three rows, around the grid's centre (world units).</summary>

@@ -46,7 +46,7 @@ public sealed class ActivityGuideTests
 
     [Theory]
     [InlineData(SceneNames.MakeUp, "ShadowKit")]
-    [InlineData(SceneNames.DressUp, "NextBtn")]
+    [InlineData(SceneNames.DressUp, "TopsBtn")]
     public void ANextButtonThatBreathesAllAlongIsShownOnlyWhenNothingElseInvites(string scene, string shown)
     {
         var run = new GameRun(scene);

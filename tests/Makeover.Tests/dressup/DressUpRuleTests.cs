@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.DressUp;
+using Makeover.Game.Effects;
 using Makeover.Platform.Particles;
 using Makeover.Tests.App;
 using Xunit;
@@ -68,6 +69,23 @@ public sealed class DressUpRuleTests
     }
 
     [Fact]
+    public void UntilTheFirstItemIsOnTheNextThingToTapBreathes()
+    {
+        var run = new WardrobeRun(withMadeUpFace: false);
+        Assert.Equal(new[] { "TopsBtn" }, Breathing(run));
+
+        run.Tap("ShoesBtn");
+        Assert.Equal(new[] { "SneakersBtn" }, Breathing(run));
+        run.Tap("BagsBtn");
+        Assert.Equal(new[] { "HeartPurseBtn" }, Breathing(run));
+
+        run.Tap("ClutchBtn");
+        Assert.Empty(Breathing(run));
+        run.Tap("HairsBtn");
+        Assert.Empty(Breathing(run));
+    }
+
+    [Fact]
     public void TheCarriedFaceSitsOnTheNeckWithoutItsHairAndHerOwnFaceGoes()
     {
         var run = new WardrobeRun(withMadeUpFace: true);
@@ -96,6 +114,10 @@ public sealed class DressUpRuleTests
         Assert.Equal(SceneNames.Selection, run.Run.Scene);
         Assert.DoesNotContain(run.Engine.Scenes.Survivors, s => s.Name is Characters or Carried.MakeFace);
     }
+
+    /// <summary>The buttons that pulse, the next button (which breathes all along) aside.</summary>
+    private static string[] Breathing(WardrobeRun run) =>
+        run.Engine.Lifecycle.All.OfType<AttentionPulse>().Select(p => p.Owner.Name).Where(n => n != NextBtn).ToArray();
 
     private static void Choose(WardrobeRun run, string choice)
     {
