@@ -35,6 +35,12 @@ public static class RecipeBook
         new("whoosh.wav", UiSounds.Whoosh, Effect, Loops: false),
         new("ding.wav", ChimeSounds.Ding, Effect, Loops: false),
         new("splash.wav", WaterSounds.Splash, Effect, Loops: false),
+        new("giggle.wav", ReactionSounds.Giggle, Soft, Loops: false),
+        new("wince.wav", ReactionSounds.Wince, Soft, Loops: false),
+        new("squint.wav", ReactionSounds.Squint, Soft, Loops: false),
+        new("tada.wav", ReactionSounds.TaDa, Effect, Loops: false),
+        new("boing.wav", ReactionSounds.Boing, Effect, Loops: false),
+        new("not-yet.wav", ReactionSounds.NotYet, Soft, Loops: false),
         new("switch-on.wav", UiSounds.SwitchOn, Soft, Loops: false),
         new("switch-off.wav", UiSounds.SwitchOff, Soft, Loops: false),
     ];

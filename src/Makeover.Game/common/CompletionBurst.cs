@@ -17,11 +17,14 @@ public static class CompletionBurst
         new[] { Color4.Hex("#8FE3C8"), Color4.Hex("#FFC93C"), Color4.Hex("#FF4F9A") },
     };
 
-    public static void Play(SceneEngine engine)
+    public static void Play(SceneEngine engine) => Play(engine, "ParSound");
+
+    /// <summary>The sparkles with a sound cue of the step's own kind.</summary>
+    public static void Play(SceneEngine engine, string cue)
     {
         var bursts = engine.Require(Name);
         bursts.GetChild(engine.Random.Range(0, 3)).Require<ParticleSystem>().Play();
-        Cues.Play(engine, "ParSound");
+        Cues.Play(engine, cue);
     }
 
     /// <summary>"FinalParticles" at a place with its three bursts, one per sparkle palette, each spread over an area.</summary>

@@ -138,9 +138,11 @@ public sealed class IdleHint : Component
         return false;
     }
 
+    /// <summary>On the screen and not shrunk away to nothing.</summary>
     private bool InView(SceneObject obj)
     {
         if (obj.GetComponent<UiImage>() != null) return true;
+        if (MathF.Abs(obj.LossyScale.X) < 0.05f) return false;
         // Canvas pixels run from the screen's centre.
         var at = CanvasPlace(obj);
         return MathF.Abs(at.X) <= Engine.Screen.Width / 2f && MathF.Abs(at.Y) <= Engine.Screen.Height / 2f;

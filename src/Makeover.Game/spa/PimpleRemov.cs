@@ -33,7 +33,7 @@ public sealed class PimpleRemov : Component, IContactHandler
             tweezer.AddComponent<selectEffect>();
         });
         SpaFace.RestartBlink(Engine);
-        SpaFace.Happy(Engine);
+        SpaReactions.StageEnd(Engine, StageKind.Pluck);
     }
 
     public void OnContactStay(BoxCollider other) { }

@@ -71,8 +71,7 @@ public sealed class SpaDrag : ToolDrag
             Sprite.SortingOrder = Sort;
             Owner.GetChild(0).Require<SpriteRenderer>().SortingOrder = Sort - 1;
         }
-        if (Owner.Name == SpaLayout.Popper) SpaFace.Happy(Engine);
-        if (Owner.Name == SpaLayout.Tweezer) SpaFace.Happy(Engine);
+        SpaFace.Happy(Engine);
         Cues.Stop(Engine, SpaLayout.ShowerSound);
     }
 

@@ -16,6 +16,8 @@ public static class SpaFace
 
     public static void Happy(SceneEngine engine) => ShowExpression(engine, shown: SpaLayout.Happy, hidden: SpaLayout.Sad);
 
+    public static bool LooksSad(SceneEngine engine) => engine.Require(SpaLayout.Sad).GetChild(0).ActiveSelf;
+
     /// <summary>Gives the eyelids a new blink behaviour, so the eyes blink again.</summary>
     public static void RestartBlink(SceneEngine engine) => engine.Require(SpaLayout.Blink).AddComponent<BlinkEffect>();
 

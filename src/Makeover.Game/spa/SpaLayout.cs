@@ -7,8 +7,12 @@ namespace Makeover.Game.Spa;
 /// <summary>A spa tool: where it stands when it can be used, where it waits before it jumps in, and where it goes when its stage is done.</summary>
 /// <param name="OnTray">A child of "ToDrag", in table order: tray button k picks child k − 1.</param>
 /// <param name="Button">On the tray with a button of its own (disabled until its stage comes).</param>
+/// <param name="Lying">The turn of the tool at rest, in degrees: a long tool lies on the counter and stands up when held.</param>
 public sealed record SpaTool(string Name, string Art, Vector2 Rest, Vector2 Start, Vector2 Away,
-    bool OnTray = false, bool Button = false, string? Tag = null);
+    bool OnTray = false, bool Button = false, string? Tag = null, float Lying = 0);
+
+/// <summary>What a stage was about; a stage ends with the sound of its kind.</summary>
+public enum StageKind { Water, Wash, Apply, Pluck, Rest, Steam }
 
 /// <summary>A group of stray hair tufts that the tweezers pluck as one: the box the tips must touch, and the tufts in it.</summary>
 public sealed record HairGroup(string Name, Vector2 Centre, Vector2 Size, string Art, HairTuft[] Tufts);
@@ -48,6 +52,23 @@ public static class SpaLayout
     // ---- sound cues ----
     public const string ParSound = "ParSound", TouchSound = "TouchSound", ShowerSound = "ShowerSound";
     public const string ClockSound = "ClockSound", SteamSound = "SteamSound", RubSound = "RubSound";
+    public const string GiggleSound = "GiggleSound", WinceSound = "WinceSound", SquintSound = "SquintSound", TaDaSound = "TaDaSound";
+
+    /// <summary>Every kind of stage end has a sound of its own: one row per kind, its cue and its clip.</summary>
+    public static readonly (StageKind Kind, string Cue, string Clip)[] StageSounds =
+    {
+        (StageKind.Water, "StageWaterSound", "splash"),
+        (StageKind.Wash, "StageWashSound", "task-1"),
+        (StageKind.Apply, "StageApplySound", "task-2"),
+        (StageKind.Pluck, "StagePluckSound", "task-3"),
+        (StageKind.Rest, "StageRestSound", "task-4"),
+        (StageKind.Steam, "StageSteamSound", "sparkle"),
+    };
+
+    public static string StageCue(StageKind kind) => Array.Find(StageSounds, row => row.Kind == kind).Cue;
+
+    /// <summary>While the foam goes on she giggles at the first bubble and at every this many after it.</summary>
+    public const int GiggleEvery = 12;
 
     // ---- sorting orders, back to front ----
     public const int PimpleOrder = 5, TuftOrder = 6, DropOrder = 7, BubbleOrder = 8, ScrubOrder = 9, MaskOrder = 10;
@@ -99,7 +120,11 @@ public static class SpaLayout
         new(0.71f, -1.01f), new(0.17f, -0.51f), new(-0.09f, -1.28f), new(0.41f, -1.27f), new(-0.91f, -0.31f),
     };
 
-    /// <summary>The foam, in world places. The first bubble is the one the rinse watches; the foam keeps clear of the eyes and the mouth.</summary>
+    /// <summary>
+    /// The foam, in world places. The first bubble is the one the rinse watches; the foam keeps clear of
+    /// the eyes and the mouth. There are exactly as many bubbles as the foam wash counts, so the wash ends
+    /// only with every bubble on the face, the watched one too, and the rinse always takes its time.
+    /// </summary>
     public static readonly Vector2[] BubblePlaces =
     {
         new(-0.53f, 0.78f), new(-0.33f, 0.72f), new(-0.20f, 0.89f), new(0.13f, 0.87f), new(0.35f, 0.85f),
@@ -109,7 +134,7 @@ public static class SpaLayout
         new(1.13f, -0.49f), new(-0.67f, -0.64f), new(-0.41f, -0.66f), new(-0.22f, -0.60f), new(0.14f, -0.50f),
         new(0.48f, -0.59f), new(0.72f, -0.71f), new(0.99f, -0.63f), new(-0.67f, -0.85f), new(-0.53f, -1.00f),
         new(-0.38f, -0.85f), new(0.61f, -0.94f), new(0.82f, -1.02f), new(0.96f, -0.82f), new(-0.37f, -1.15f),
-        new(-0.15f, -1.11f), new(0.03f, -1.29f), new(0.23f, -1.18f), new(0.44f, -1.26f), new(0.63f, -1.15f),
+        new(-0.15f, -1.11f), new(0.23f, -1.18f), new(0.63f, -1.15f),
     };
 
     /// <summary>The pimples, in world places: forehead, left cheek, chin. Popping them all ends the stage.</summary>
@@ -152,23 +177,27 @@ public static class SpaLayout
 
     private static readonly Vector2 ShowerStart = new(OffRight, ShowerPlace.Y);
 
+    /// <summary>Where the applicators are parked after their ticks: the jar on the counter, the brush leaning on it.</summary>
+    private static readonly Vector2 ScrubParked = new(4.05f, -1.4f), MaskParked = new(2.95f, -1.8f);
+
     /// <summary>Every tool, one row each. The tray tools come first, in the order of their buttons.</summary>
     public static readonly SpaTool[] Tools =
     {
         new(Wash, "spa/wash-brush", new(-3.95f, 2.05f), new(-3.95f, 2.05f), SideExit, OnTray: true, Button: true),
         new(Cotton, "spa/cotton", new(-3.95f, 0.54f), new(-3.95f, 0.54f), DownExit, OnTray: true, Button: true),
-        new(Scrub, "spa/scrub-jar", new(-3.95f, -0.56f), new(-3.95f, -0.56f), new(4.05f, -1.4f), OnTray: true, Button: true),
+        new(Scrub, "spa/scrub-jar", new(-3.95f, -0.56f), new(-3.95f, -0.56f), ScrubParked, OnTray: true, Button: true),
         new(Cu1, "spa/cucumber", new(-4.33f, -2.62f), new(-4.33f, -2.62f), new(-6.14f, 0), OnTray: true, Button: true, Tag: Tags.Cucumber),
         new(Cu2, "spa/cucumber", new(-3.57f, -2.64f), new(-3.57f, -2.64f), new(5.9f, 0), OnTray: true, Button: true, Tag: Tags.Cucumber),
         // The mask waits on the bottom shelf; it becomes draggable when it hops, with no button of its own.
-        new(Mask, "spa/mask-brush", new(-3.95f, -1.72f), new(-3.95f, -1.72f), new(2.49f, -1.5f), OnTray: true),
+        new(Mask, "spa/mask-brush", new(-3.95f, -1.72f), new(-3.95f, -1.72f), MaskParked, OnTray: true),
         new(Shower0, "spa/shower", ShowerPlace, ShowerPlace, DownExit, Tag: Tags.Shower),
         new(Shower, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: Tags.Shower),
         new(Shower1, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: Tags.Shower),
         new(Shower2, "spa/shower", ShowerPlace, ShowerStart, DownExit, Tag: Tags.Shower),
         new(Steamer, "spa/steamer", new(0.19f, -2), new(0.19f, OffBottom), new(0.19f, OffBottom)),
-        new(Popper, "spa/popper", new(-0.08f, -2.6f), new(-0.08f, OffBottom), SideExit),
-        new(Tweezer, "spa/tweezer-01", new(-1.49f, -2.747f), new(-1.49f, OffBottom), SideExit),
+        // The popper and the tweezers lie on the counter, whole on the screen.
+        new(Popper, "spa/popper", new(0.95f, -2.3f), new(0.95f, OffBottom), SideExit, Lying: 90),
+        new(Tweezer, "spa/tweezer-01", new(-1.15f, -2.3f), new(-1.15f, OffBottom), SideExit, Lying: 90),
     };
 
     public static SpaTool Tool(string name) => Array.Find(Tools, t => t.Name == name)
@@ -209,6 +238,15 @@ public static class SpaLayout
     /// <summary>The next button waits off the right edge and jumps in to <see cref="NextRest"/>.</summary>
     public static readonly Piece Next = new(NextBtn, "spa/next", new(OffRight, 0.47f), ButtonOrder);
     public static readonly Vector2 NextRest = new(3.9277f, 0.4666f);
+
+    // ---- the finale ----
+    /// <summary>The hand mirror waits below the counter and comes up beside her face.</summary>
+    public static readonly Piece HandMirror = new("HandMirror", "spa/hand-mirror", new(2.2f, -5.2f), 54);
+    public static readonly Vector2 HandMirrorUp = new(1.95f, -0.35f);
+
+    /// <summary>The view closes in on her face for the mirror moment: its half height and its centre.</summary>
+    public const float FinaleViewSize = 2.3f;
+    public static readonly Vector2 FinaleViewCentre = new(0.6f, -0.15f);
 
     /// <summary>The completion bursts play over the face.</summary>
     public static readonly Vector2 BurstPlace = new(0.15f, -0.2f);

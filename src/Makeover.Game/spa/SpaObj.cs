@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Game.Effects;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Particles;
 using Makeover.Platform.Physics;
 using Makeover.Platform.Rendering;
 using Makeover.Platform.Tweens;
@@ -83,6 +85,7 @@ public sealed class SpaObj : Component
         var tick = Require(SpaLayout.ScrubRight);
         tick.Require<TouchButton>().Enabled = false;
         ShrinkAway(tick);
+        SpaReactions.StageEnd(Engine, StageKind.Apply);
         Require(SpaLayout.ScrubMask).SetActive(false);
         Require(SpaLayout.FaceScrub).Require<SpriteRenderer>().Color = Color4.White;
         PutAway(Require(SpaLayout.Scrub));
@@ -100,6 +103,7 @@ public sealed class SpaObj : Component
         var tick = Require(SpaLayout.MaskRight);
         tick.Require<TouchButton>().Enabled = false;
         ShrinkAway(tick);
+        SpaReactions.StageEnd(Engine, StageKind.Apply);
         Require(SpaLayout.FaceMask).SetActive(false);
         Require(SpaLayout.MaskFace).Require<SpriteRenderer>().Color = Color4.White;
         PutAway(Require(SpaLayout.Mask));
@@ -145,7 +149,7 @@ public sealed class SpaObj : Component
 
         var popper = Require(SpaLayout.Popper);
         Jump.To(popper, SpaLayout.Tool(SpaLayout.Popper).Rest, 2, 0.4f);
-        CompletionBurst.Play(Engine);
+        SpaReactions.StageEnd(Engine, StageKind.Steam);
         yield return Wait.Seconds(0.4f);
 
         popper.AddComponent<SpaDrag>();
@@ -169,6 +173,46 @@ public sealed class SpaObj : Component
         foreach (var drop in drops.Children) SpriteAlpha.Set(drop, 0);
     }
 
+    /// <summary>
+    /// The finale after the last rinse: the view closes in on her clean face, a hand mirror comes up
+    /// beside it, every sparkle bursts with a "ta-da", the mirror goes and the view opens again, and only
+    /// then the next button jumps in.
+    /// </summary>
+    public IEnumerator MirrorMoment()
+    {
+        yield return Wait.Seconds(0.5f);
+        var camera = Engine.MainCamera!;
+        var (wide, centre) = (camera.OrthographicSize, camera.Owner.LocalPosition);
+        var close = new Vector3(SpaLayout.FinaleViewCentre, centre.Z);
+        var mirror = Require(SpaLayout.HandMirror.Name);
+        Engine.Motion.MoveTo(mirror, new Motion { X = SpaLayout.HandMirrorUp.X, Y = SpaLayout.HandMirrorUp.Y, Time = 0.6f, Curve = Curve.Spring, Local = true });
+        foreach (var step in Zoom(camera, (wide, centre), (SpaLayout.FinaleViewSize, close), 0.6f)) yield return step;
+
+        Cues.Play(Engine, SpaLayout.TaDaSound);
+        foreach (var burst in Require(SpaLayout.FinalParticles).Children) burst.GetComponent<ParticleSystem>()!.Play();
+        SpaFace.Happy(Engine);
+        yield return Wait.Seconds(1.8f);
+
+        var down = SpaLayout.HandMirror.At;
+        Engine.Motion.MoveTo(mirror, new Motion { X = down.X, Y = down.Y, Time = 0.5f, Curve = Curve.QuadIn, Local = true });
+        foreach (var step in Zoom(camera, (SpaLayout.FinaleViewSize, close), (wide, centre), 0.5f)) yield return step;
+        Jump.To(Require(SpaLayout.NextBtn), SpaLayout.NextRest, 2, 0.5f);
+    }
+
+    /// <summary>Eases the camera's view from one size and place to another over the given seconds.</summary>
+    private static IEnumerable<Wait> Zoom(Camera camera, (float Size, Vector3 At) from, (float Size, Vector3 At) to, float seconds)
+    {
+        for (float t = 0; ; t += camera.Engine.Time.DeltaTime)
+        {
+            float k = Math.Clamp(t / seconds, 0, 1);
+            k = k * k * (3 - 2 * k);
+            camera.OrthographicSize = from.Size + (to.Size - from.Size) * k;
+            camera.Owner.LocalPosition = Vector3.Lerp(from.At, to.At, k);
+            if (k >= 1) yield break;
+            yield return Wait.NextFrame;
+        }
+    }
+
     public void OnNextBtn()
     {
         GameManager.Instance.MarkFinished(SceneNames.Spa);
@@ -176,8 +220,12 @@ public sealed class SpaObj : Component
         MobAdsNetwork.instance?.ShowInterstitial();
     }
 
-    private void ShrinkAway(SceneObject tick) =>
+    /// <summary>A pressed tick shrinks away, and its picture no longer invites.</summary>
+    private void ShrinkAway(SceneObject tick)
+    {
+        AttentionPulse.StopOn(tick.GetChild(0).GetChild(0));
         Engine.Motion.ScaleTo(tick, new Motion { X = 0, Y = 0, Time = 0.5f, Curve = Curve.ElasticOut });
+    }
 
     /// <summary>An applicator whose work is done: no more dragging or pulsing, and a jump back beside the tray.</summary>
     private void PutAway(SceneObject tool)

@@ -25,6 +25,7 @@ public static class SpaScene
         b.Sprite(SpaLayout.Counter);
         SpaToolContent.Build(b, controller.Owner);
         BuildButtons(b, controller.Owner);
+        b.Sprite(SpaLayout.HandMirror);
         CompletionBurst.Build(b, SpaLayout.BurstPlace, area: new Vector2(0.9f, 1.0f));
         BuildCues(b);
         ActivityGuide.Build(b, WhereItWorks, SpaLayout.HomePlace);
@@ -85,6 +86,11 @@ public static class SpaScene
         b.Cue(SpaLayout.ShowerSound, "shower-loop", loop: true, volume: 0.7f);
         b.Cue(SpaLayout.ClockSound, "clock-loop", loop: true, volume: 0.8f);
         b.Cue(SpaLayout.SteamSound, "steam-loop", loop: true, volume: 0.7f);
+        b.Cue(SpaLayout.GiggleSound, "giggle", volume: 0.8f);
+        b.Cue(SpaLayout.WinceSound, "wince", volume: 0.8f);
+        b.Cue(SpaLayout.SquintSound, "squint", volume: 0.7f);
+        b.Cue(SpaLayout.TaDaSound, "tada", volume: 0.9f);
+        foreach (var (_, cue, clip) in SpaLayout.StageSounds) b.Cue(cue, clip, volume: 0.9f);
         b.Cue(SpaLayout.RubSound, "rub-loop", loop: true, volume: 0.5f).Owner.AddComponent<RubWhileOnFace>().ToolNames =
             SpaLayout.RubbingTools;
     }

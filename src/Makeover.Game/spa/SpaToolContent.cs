@@ -65,6 +65,7 @@ public static class SpaToolContent
     {
         var tool = b.Sprite(row.Name, row.Art, at: row.Start, order: SpaLayout.RestOrder, parent: parent);
         if (row.Tag != null) tool.Tag = row.Tag;
+        tool.LocalEulerAngles = new Vector3(0, 0, row.Lying);
         return tool;
     }
 

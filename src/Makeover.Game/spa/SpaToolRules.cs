@@ -25,6 +25,7 @@ public static class SpaToolRules
         bool onFace = SpaFace.Contains(tool.Position);
         float fade = engine.Time.DeltaTime * FadeRate;
 
+        if (tool.Tag == SpaLayout.Tags.Shower && onFace) SpaReactions.Squint(engine);
         if (tool.Name == SpaLayout.Shower0 && onFace) Wetting(drag, fade);
         if (tool.Name == SpaLayout.Shower && onFace) Rinse(drag, fade);
         SampleMotion(drag);
@@ -95,7 +96,7 @@ public static class SpaToolRules
             SpriteAlpha.AddToChildren(drops, -fade);
             return;
         }
-        CompletionBurst.Play(engine);
+        SpaReactions.StageEnd(engine, StageKind.Wash);
         drag.OnEnableFalse();
         Jump.To(drag.Owner, SpaLayout.Tool(SpaLayout.Cotton).Away, 2, 0.5f);
         var scrub = engine.Require(SpaLayout.Scrub);
@@ -140,7 +141,7 @@ public static class SpaToolRules
             SpaObj.Cucu++;
             if (SpaObj.Cucu == SpaLayout.EyeSpots.Length)
             {
-                CompletionBurst.Play(engine);
+                SpaReactions.StageEnd(engine, StageKind.Rest);
                 var controller = engine.Require(SpaLayout.Controller).Require<SpaObj>();
                 controller.StartSequence(controller.Cuc_work());
             }
@@ -177,14 +178,15 @@ public static class SpaToolRules
         }
         ShowerExit(drag);
         SpaFace.RestartBlink(engine);
-        Jump.To(engine.Require(SpaLayout.NextBtn), SpaLayout.NextRest, 2, 0.5f);
         Cues.Stop(engine, SpaLayout.ShowerSound);
+        var controller = engine.Require(SpaLayout.Controller).Require<SpaObj>();
+        controller.StartSequence(controller.MirrorMoment());
     }
 
-    /// <summary>A shower whose layer is done: sparkles, no more dragging, the spray off, and down off the screen.</summary>
+    /// <summary>A shower whose layer is done: sparkles and a splash, no more dragging, the spray off, and down off the screen.</summary>
     private static void ShowerExit(SpaDrag drag)
     {
-        CompletionBurst.Play(drag.Engine);
+        SpaReactions.StageEnd(drag.Engine, StageKind.Water);
         drag.OnEnableFalse();
         drag.Owner.GetChild(0).SetActive(false);
         Jump.To(drag.Owner, SpaLayout.Tool(drag.Owner.Name).Away, 2, 0.5f);

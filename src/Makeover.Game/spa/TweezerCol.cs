@@ -16,7 +16,11 @@ public sealed class TweezerCol : Component, IContactHandler
 {
     public static int Goal => SpaLayout.HairGroups.Length;
 
-    public void OnContactBegin(BoxCollider other) { }
+    /// <summary>She winces when the tips take hold of a tuft.</summary>
+    public void OnContactBegin(BoxCollider other)
+    {
+        if (other.Owner.Name == SpaLayout.TweCol) SpaReactions.Wince(Engine);
+    }
 
     public void OnContactStay(BoxCollider other)
     {
@@ -36,7 +40,7 @@ public sealed class TweezerCol : Component, IContactHandler
         SpaObj.Twee++;
         if (SpaObj.Twee != Goal) return;
         SideExit.Of(other.Owner);
-        CompletionBurst.Play(Engine);
+        SpaReactions.StageEnd(Engine, StageKind.Pluck);
         BringMask(Require(SpaLayout.Mask));
         var faceMask = Require(SpaLayout.FaceMask);
         faceMask.GetChild(0).SetActive(true);

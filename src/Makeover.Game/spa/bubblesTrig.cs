@@ -28,8 +28,9 @@ public sealed class bubblesTrig : Component, IContactHandler
         }
         Owner.RemoveComponent(this);
         SpaObj.c++;
+        if (SpaObj.c % SpaLayout.GiggleEvery == 1) SpaReactions.Giggle(Engine);
         if (SpaObj.c != Goal) return;
-        CompletionBurst.Play(Engine);
+        SpaReactions.StageEnd(Engine, StageKind.Wash);
         SideExit.Of(other.Owner);
         SpaObj.BringIn(Require(SpaLayout.Shower));
         SpaFace.RestartBlink(Engine);

@@ -74,7 +74,7 @@ public sealed class SpaContactTests
         spa.Step();
         Assert.Equal(bubblesTrig.Goal, SpaObj.c);
         Assert.False(spa.Draggable("Wash"));
-        Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
+        Assert.Equal(1, spa.Audio.PlayCount("task-1"));
         Assert.NotNull(spa.Find("Blink").GetComponent<BlinkEffect>());
         spa.StepUntil(() => spa.Draggable("Shower"), 0.6f, "the rinsing shower");
         Assert.NotNull(spa.Find("Shower").GetComponent<selectEffect>());
@@ -85,7 +85,7 @@ public sealed class SpaContactTests
         TouchWith(spa, "ColWash", Centre(extra));
         spa.Step();
         Assert.True(SpaObj.c > bubblesTrig.Goal);
-        Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
+        Assert.Equal(1, spa.Audio.PlayCount("task-1"));
         Assert.Equal(new Vector3(SpaLayout.ShowerPlace, 0), spa.Find("Shower").LocalPosition);
     }
 
@@ -132,9 +132,10 @@ public sealed class SpaContactTests
         Assert.False(spa.Find("Sad").GetChild(0).ActiveSelf);
         Assert.NotNull(spa.Find("Blink").GetComponent<BlinkEffect>());
         spa.StepUntil(() => spa.Draggable("Tweezer"), 0.6f, "the tweezers");
-        Assert.Equal(new Vector3(-1.49f, -2.747f, 0), spa.Find("Tweezer").LocalPosition);
+        Assert.Equal(new Vector3(SpaLayout.Tool("Tweezer").Rest, 0), spa.Find("Tweezer").LocalPosition);
         Assert.NotNull(spa.Find("Tweezer").GetComponent<selectEffect>());
         Assert.Equal(0, spa.Audio.PlayCount("sparkle"));
+        Assert.Equal(1, spa.Audio.PlayCount("task-3"));
     }
 
     [Fact]
@@ -180,7 +181,7 @@ public sealed class SpaContactTests
         spa.Step();
         Assert.Equal(TweezerCol.Goal, SpaObj.Twee);
         Assert.False(spa.Draggable("Tweezer"));
-        Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
+        Assert.Equal(1, spa.Audio.PlayCount("task-3"));
         var faceMask = spa.Find("FaceMask");
         Assert.True(faceMask.GetChild(0).ActiveSelf && faceMask.GetChild(1).ActiveSelf);
         Assert.True(spa.Find("Happy").GetChild(0).ActiveSelf);

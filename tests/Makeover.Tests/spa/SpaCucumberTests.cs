@@ -45,7 +45,7 @@ public sealed class SpaCucumberTests
         spa.Carry("Cu2", At(right), frames: 10, until: () => !spa.Draggable("Cu2"));
         Assert.Equal(right.Position, spa.Find("Cu2").Position);
         Assert.Equal(2, SpaObj.Cucu);
-        Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
+        Assert.Equal(1, spa.Audio.PlayCount("task-4"));
         spa.Step();
         Assert.Equal(1, spa.Audio.PlayCount("clock-loop"));
     }

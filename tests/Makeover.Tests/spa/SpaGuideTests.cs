@@ -72,4 +72,27 @@ public sealed class SpaGuideTests
         Assert.Empty(spa.Find(SpaLayout.Scrub).GetComponents<AttentionPulse>());
         Assert.Equal(SpaLayout.TickArtOf(SpaLayout.ScrubRight), HintAfterAQuietSpell(spa));
     }
+
+    [Fact]
+    public void TheRinseAndTheDryingTakeTheirNaturalTimeBecauseTheWashFoamsEveryBubble()
+    {
+        // Fewer bubbles than the count would let the wash end with the watched first bubble never foamed,
+        // and the rinse and the drying would then end on their first step.
+        Assert.Equal(bubblesTrig.Goal, SpaLayout.BubblePlaces.Length);
+
+        var spa = new SpaRun();
+        SpaPlaythrough.Wetting(spa);
+        SpaPlaythrough.FoamWash(spa);
+        Assert.Equal(1, spa.FirstAlpha(SpaLayout.Bubbles));
+        // The rinse fades the full foam at half an alpha a second; the drying then wipes the drops the rinse left.
+        foreach (var (stage, play, atLeast) in new (string, Action<SpaRun>, double)[]
+                 {
+                     ("rinse", SpaPlaythrough.Rinse, 1.9), ("drying", SpaPlaythrough.Drying, 0.8),
+                 })
+        {
+            double start = spa.Engine.Time.TimeSinceStart;
+            play(spa);
+            Assert.True(spa.Engine.Time.TimeSinceStart - start >= atLeast, $"the {stage} took only {spa.Engine.Time.TimeSinceStart - start:0.00} s");
+        }
+    }
 }

@@ -113,7 +113,7 @@ public sealed class SpaObjTests
         spa.StepUntil(() => spa.Draggable("Popper"), 1.5f, "the popper");
         Assert.Equal(new Vector3(0.19f, -5, 0), steamer.LocalPosition);
         Assert.Equal(new Vector3(-2.79f, -5, 0), spa.Find("Cleanser").LocalPosition);
-        Assert.Equal(new Vector3(-0.08f, -2.6f, 0), spa.Find("Popper").LocalPosition);
+        Assert.Equal(new Vector3(SpaLayout.Tool("Popper").Rest, 0), spa.Find("Popper").LocalPosition);
         Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
     }
 }

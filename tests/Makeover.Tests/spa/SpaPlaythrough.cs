@@ -202,6 +202,6 @@ internal static class SpaPlaythrough
         spa.StepUntil(() => !spa.Draggable("Shower2"), 3, "the mask rinse");
         Assert.True(spa.Alpha("Mask_Face") <= 0);
         spa.Release();
-        spa.StepUntil(() => spa.Find("NextBtn").LocalPosition == new Vector3(3.9277f, 0.4666f, 0), 1, "the next button");
+        spa.StepUntil(() => spa.Find("NextBtn").LocalPosition == new Vector3(3.9277f, 0.4666f, 0), 6, "the next button after the mirror moment");
     }
 }

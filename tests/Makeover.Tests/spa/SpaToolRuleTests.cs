@@ -93,7 +93,8 @@ public sealed class SpaToolRuleTests
         Assert.False(spa.Draggable(tool));
         Assert.Equal(crossed, spa.Alpha(watched));
         Assert.False(spa.Find(tool).GetChild(0).ActiveSelf);
-        Assert.Equal(1, spa.Audio.PlayCount("sparkle"));
+        // A rinse ends with the splash of the water stages.
+        Assert.Equal(1, spa.Audio.PlayCount("splash"));
     }
 
     [Fact]
