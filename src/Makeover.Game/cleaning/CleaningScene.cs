@@ -38,13 +38,12 @@ public static class CleaningScene
         ActivityGuide.Build(b, WhereItWorks);
     }
 
-    /// <summary>The hint hand carries litter into the bin, and a cleaning tool onto the object in view.</summary>
+    /// <summary>The hint hand carries litter into the bin, and a cleaning tool to where it reaches its next dirt.</summary>
     private static Vector2? WhereItWorks(SceneObject thing)
     {
         if (thing.GetComponent<CleaningDrag>() == null) return null;
         if (thing.Tag == L.LitterTag) return (L.BinAreaMin + L.BinAreaMax) / 2;
-        var eye = thing.Engine.MainCamera!.Owner.Position;
-        return new Vector2(eye.X, eye.Y);
+        return thing.Engine.Find(L.Controller)!.GetComponent<PlaygroundDirt>()!.PlaceToClean(thing);
     }
 
     /// <summary>The three playground objects with their dirt; their buttons start shut (the slide's collider too).</summary>

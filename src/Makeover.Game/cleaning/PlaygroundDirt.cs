@@ -62,6 +62,20 @@ public sealed class PlaygroundDirt : Component
         if (AllClean(tool)) HandOver(held, tool);
     }
 
+    /// <summary>Where the tool must be carried for its work point to reach its next patch; null for anything but a tool with dirt left.</summary>
+    public Vector2? PlaceToClean(SceneObject tool)
+    {
+        int index = _controller.Drag.IndexOf(tool);
+        if (index < 0 || index >= L.Tools.Length) return null;
+        foreach (var (patch, owner) in _patches)
+        {
+            if (owner != index || SpriteAlpha.Of(patch) <= 0) continue;
+            var at = patch.Position;
+            return new Vector2(at.X, at.Y) - L.Tools[index].WorkPoint;
+        }
+        return null;
+    }
+
     /// <summary>Whether the tool's dirt is all gone.</summary>
     public bool AllClean(int tool)
     {

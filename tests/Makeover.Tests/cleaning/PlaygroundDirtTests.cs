@@ -79,6 +79,18 @@ public sealed class PlaygroundDirtTests
     }
 
     [Fact]
+    public void TheToolIsToBeCarriedSoThatItsWorkPointMeetsItsNextPatch()
+    {
+        var run = HoldingTool(5);
+        var dirt = run.Get<PlaygroundDirt>(L.Controller);
+        var patches = L.Dirt.Where(d => d.Tool == 5).Select(d => d.Piece.Name).ToList();
+        Assert.Equal(At(run, patches[0]) - L.Tools[5].WorkPoint, dirt.PlaceToClean(run.Find(L.WaterGun)));
+        SpriteAlpha.Set(run.Find(patches[0]), 0);
+        Assert.Equal(At(run, patches[1]) - L.Tools[5].WorkPoint, dirt.PlaceToClean(run.Find(L.WaterGun)));
+        Assert.Null(dirt.PlaceToClean(run.Find(L.Litter[0].Piece.Name)));
+    }
+
+    [Fact]
     public void WhenTheLastPatchOfAToolIsGoneTheToolRetiresItsSoundsStopAndTheNextToolComes()
     {
         var run = HoldingTool(1);
