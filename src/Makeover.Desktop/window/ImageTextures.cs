@@ -54,21 +54,7 @@ public sealed class ImageTextures : IDisposable
             premultiplied[i + 2] = (byte)((image.Rgba[i + 2] * a + 127) / 255);
             premultiplied[i + 3] = (byte)a;
         }
-        fixed (byte* pixels = premultiplied)
-        {
-            var raylibImage = new Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(raylibImage);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        fixed (byte* pixels = premultiplied) return TextureUpload.FromPixels(pixels, image.Width, image.Height);
     }
 
     public void Dispose()

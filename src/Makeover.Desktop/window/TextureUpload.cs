@@ -3,16 +3,18 @@ using SkiaSharp;
 
 namespace Makeover.Desktop.Window;
 
-/// <summary>Hands a premultiplied RGBA bitmap to the GPU (main thread only).</summary>
+/// <summary>Hands premultiplied RGBA pixels to the GPU (main thread only).</summary>
 internal static class TextureUpload
 {
-    public static unsafe Texture2D FromBitmap(SKBitmap bitmap)
+    public static unsafe Texture2D FromBitmap(SKBitmap bitmap) => FromPixels((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+
+    public static unsafe Texture2D FromPixels(void* pixels, int width, int height)
     {
         var image = new Image
         {
-            Data = (void*)bitmap.GetPixels(),
-            Width = bitmap.Width,
-            Height = bitmap.Height,
+            Data = pixels,
+            Width = width,
+            Height = height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
