@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Makeover.Desktop.Window;
 using Makeover.Game.App;
+using Makeover.Platform.Audio;
 using Makeover.Platform.Engine;
 using Xunit;
 using Xunit.Abstractions;
@@ -10,7 +11,7 @@ namespace Makeover.Tests.Hosts;
 
 /// <summary>
 /// The window as a desktop player meets it, under X with xdotool: full screen is the player's and
-/// stays, and a window that loses the focus stops the game's time. Like the smoke test, each returns
+/// stays, a window that loses the focus stops the game's time, and M switches the sound. Like the smoke test, each returns
 /// early with a message when no display can be had.
 /// </summary>
 public sealed partial class DesktopWindowTests
@@ -29,7 +30,7 @@ public sealed partial class DesktopWindowTests
         using (var game = rig.Start("--scene", "Selection"))
         {
             var window = rig.Window(game);
-            game.WaitFor("Loaded scene \"Selection\"");
+            rig.WaitForFocus(window);
             rig.Xdotool("key", "--window", window, "F11");
             WaitForSize(rig, window, monitor);
 
@@ -55,10 +56,10 @@ public sealed partial class DesktopWindowTests
         if (rig == null) return;
         using var game = rig.Start("--scene", "Selection");
         var window = rig.Window(game);
-        game.WaitFor("Loaded scene \"Selection\"");
-        Thread.Sleep(1000);
+        rig.WaitForFocus(window);
+        Thread.Sleep(700);
 
-        // Off the window (1440 x 960 at the top left) the pointer is over the root window, which takes the focus.
+        // Off the window (1440 x 960, in the middle of the 1600 x 1200 screen) the pointer is over the root window, which takes the focus.
         var root = Regex.Match(rig.Xdotool("mousemove", "1590", "1190", "getmouselocation", "--shell"), @"WINDOW=(\d+)").Groups[1].Value;
         rig.Xdotool("windowfocus", "--sync", root);
         game.WaitFor("the game pauses");
@@ -73,6 +74,24 @@ public sealed partial class DesktopWindowTests
         Assert.True(double.Parse(paused.Groups[1].Value, CultureInfo.InvariantCulture) > 0.5, errors);
         Assert.Equal(paused.Groups[1].Value, resumed.Groups[1].Value);
     }
+
+    [Fact]
+    public void TheMKeySwitchesAllSoundOffAndOnAndTheChoiceIsKept()
+    {
+        using var rig = WindowRig.Open(_output);
+        if (rig == null) return;
+        using var game = rig.Start("--scene", "Selection");
+        var window = rig.Window(game);
+        rig.WaitForFocus(window);
+        foreach (int expected in new[] { 0, 1 })
+        {
+            rig.Xdotool("key", "--window", window, "m");
+            for (int i = 0; i < 100 && Switch(rig, SoundSwitches.SoundsKey) != expected; i++) Thread.Sleep(100);
+            Assert.Equal((expected, expected), (Switch(rig, SoundSwitches.MusicKey), Switch(rig, SoundSwitches.SoundsKey)));
+        }
+    }
+
+    private static int Switch(WindowRig rig, string key) => new Preferences(rig.DataFolder, new Log { EchoToConsole = false }).GetInt(key, 1);
 
     private static void WaitForSize(WindowRig rig, string window, (int, int) size)
     {

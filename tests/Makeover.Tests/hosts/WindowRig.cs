@@ -66,6 +66,15 @@ internal sealed class WindowRig : IDisposable
         return window;
     }
 
+    /// <summary>Waits until the window has the keyboard focus (keys sent before go nowhere: the game is paused without it).</summary>
+    public void WaitForFocus(string window)
+    {
+        for (int i = 0; i < 100 && Xdotool("getwindowfocus").Trim() != window; i++) Thread.Sleep(100);
+        Assert.Equal(window, Xdotool("getwindowfocus").Trim());
+        // The game looks at the focus once a frame.
+        Thread.Sleep(300);
+    }
+
     /// <summary>The window's size, as the X server has it ((0, 0) while it cannot tell).</summary>
     public (int Width, int Height) Size(string window)
     {
