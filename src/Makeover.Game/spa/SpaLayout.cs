@@ -212,6 +212,16 @@ public static class SpaLayout
     /// <summary>The tools' contact pieces: local place on the tool and the side of their box.</summary>
     public static readonly (Vector2 At, float Size) WashContact = (Vector2.Zero, 0.6f), TipContact = (new(0, 0.53f), 0.24f);
 
+    // ---- props that answer a tap with a wiggle ----
+    public const string BoingSound = "BoingSound", NotYetSound = "NotYetSound";
+    public static readonly Piece[] Props =
+    {
+        new("WallMirror", "spa/wall-mirror", new(-2.30f, 1.70f), 1),
+        new("Plant", "spa/plant", new(-2.30f, -0.80f), 1),
+        new("Towels", "spa/towels", new(4.11f, 2.32f), 1),
+        new("Pebbles", "spa/pebbles", new(3.83f, -2.33f), 16),
+    };
+
     // ---- the tray and the counter ----
     public static readonly Piece Tray = new("Tray", "spa/tray", new(-3.95f, 0.40f), 15);
     public static readonly Piece Plate = new(CuTable, "spa/cucumber-plate", new(-3.95f, -2.72f), TrayPropOrder);

@@ -23,6 +23,12 @@ public static class SpaScene
         b.Sprite(SpaLayout.Background);
         SpaFaceContent.Build(b);
         b.Sprite(SpaLayout.Counter);
+        foreach (var prop in SpaLayout.Props)
+        {
+            var obj = b.Sprite(prop);
+            b.Collider(obj);
+            obj.AddComponent<TapWobble>().Cue = SpaLayout.BoingSound;
+        }
         SpaToolContent.Build(b, controller.Owner);
         BuildButtons(b, controller.Owner);
         b.Sprite(SpaLayout.HandMirror);
@@ -87,6 +93,8 @@ public static class SpaScene
         b.Cue(SpaLayout.ClockSound, "clock-loop", loop: true, volume: 0.8f);
         b.Cue(SpaLayout.SteamSound, "steam-loop", loop: true, volume: 0.7f);
         b.Cue(SpaLayout.GiggleSound, "giggle", volume: 0.8f);
+        b.Cue(SpaLayout.BoingSound, "boing", volume: 0.6f);
+        b.Cue(SpaLayout.NotYetSound, "not-yet", volume: 0.7f);
         b.Cue(SpaLayout.WinceSound, "wince", volume: 0.8f);
         b.Cue(SpaLayout.SquintSound, "squint", volume: 0.7f);
         b.Cue(SpaLayout.TaDaSound, "tada", volume: 0.9f);

@@ -50,14 +50,27 @@ public static class SpaToolContent
                 b.Sprite("WashFoam", "spa/wash-foam", at: new(0, 0.15f), order: SpaLayout.WashFoamOrder, parent: tool);
                 ContactPiece(b, tool, SpaLayout.ColWash, SpaLayout.WashContact);
             }
-            // The applicators are put away with their colliders off once their ticks are pressed.
-            if (row.Name is SpaLayout.Scrub or SpaLayout.Mask) b.Collider(tool);
+            // Every tray tool has its box from the start: a disabled button makes none, and a tap must still
+            // find the tool. The applicators' boxes go off when they are put away after their ticks.
+            b.Collider(tool);
+            ShakeUntilItsTurn(tool, row);
         }
 
         // A slice that snaps onto an eye gives a soft pop.
         var eyes = b.Engine.Require(SpaLayout.EyesCu);
         var placed = b.Cue("SlicePlaced", "pop", volume: 0.6f);
         placed.Owner.AddComponent<SoundOnIncrease>().Count = () => SpaLayout.EyeSpots.Length - eyes.ChildCount;
+    }
+
+    /// <summary>A tray tool tapped while it still waits for its turn shakes its head, "not yet".</summary>
+    private static void ShakeUntilItsTurn(SceneObject tool, SpaTool row)
+    {
+        var shake = tool.AddComponent<TapWobble>();
+        shake.Cue = SpaLayout.NotYetSound;
+        (shake.Degrees, shake.Seconds, shake.Swings) = (10, 0.35f, 2);
+        var rest = new Vector3(row.Rest, 0);
+        shake.Answers = () => tool.GetComponent<TouchButton>() is not { Enabled: true } && tool.GetComponent<SpaDrag>() == null
+            && tool.LocalPosition == rest;
     }
 
     /// <summary>A tool at rest; a tool that jumps in by code waits at its start place.</summary>
@@ -91,7 +104,7 @@ public static class SpaToolContent
         return shower;
     }
 
-    /// <summary>The steamer: pressed once it has jumped in, it steams the face; its own pulse waits switched off.</summary>
+    /// <summary>The steamer: pressed (or dragged a little) once it has jumped in, it steams the face; its own pulse waits switched off.</summary>
     private static void BuildSteamer(SceneBuilder b, SceneObject controller)
     {
         var steamer = Tool(b, SpaLayout.Tool(SpaLayout.Steamer));
@@ -101,6 +114,7 @@ public static class SpaToolContent
         steamer.AddComponent<ScaleBtnEffect>().Enabled = false;
         var button = TouchButtons.OnRelease(steamer, controller, nameof(SpaObj.Steam_work));
         button.Enabled = false;
+        steamer.AddComponent<FollowALittle>();
     }
 
     /// <summary>The popper: its ring "ColPop" pops pimples with a sparkle and a pop.</summary>
