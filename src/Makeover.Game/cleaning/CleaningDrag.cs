@@ -108,7 +108,7 @@ public sealed class CleaningDrag : ToolDrag
         Owner.RemoveComponent<BoxCollider>();
     }
 
-    private bool IsLitter => Owner.Tag == L.LitterTag;
+    private bool IsLitter => Owner.Tag == L.Tags.Litter;
     private bool IsWaterGun => Owner.Name is L.WaterGun or L.WaterGun1;
     private bool IsSprayBottle => Owner.Name == L.Cleaner;
 

@@ -10,6 +10,7 @@ namespace Makeover.Game.Cleaning;
 /// The scene content and the behaviour both read it. Places are world units with the camera showing the
 /// whole park (centre 0, 0; 9.6 x 6.4); dirt places are local to their playground object.
 /// </summary>
+[Makeover.Game.Common.SceneLayout(Makeover.Game.App.SceneNames.Cleaning)]
 public static class CleaningLayout
 {
     /// <summary>A zoom onto a playground object, started by the handler its button names: the marker child of "Indicators" it hides and where the camera goes.</summary>
@@ -41,7 +42,11 @@ public static class CleaningLayout
     /// <summary>The stars that twinkle over a playground object once it is clean.</summary>
     public static string ShineOf(string playgroundObject) => playgroundObject + "Shine";
 
-    public const string LitterTag = "Slices";
+    /// <summary>The tag of every piece of litter (not an object name).</summary>
+    public static class Tags
+    {
+        public const string Litter = "Slices";
+    }
 
     // ---- sound cues ----
     public const string ParSound = "ParSound", TaskSounds = "TaskSounds", TouchSound = "TouchSound";

@@ -42,7 +42,7 @@ public static class CleaningScene
     private static Vector2? WhereItWorks(SceneObject thing)
     {
         if (thing.GetComponent<CleaningDrag>() == null) return null;
-        if (thing.Tag == L.LitterTag) return (L.BinAreaMin + L.BinAreaMax) / 2;
+        if (thing.Tag == L.Tags.Litter) return (L.BinAreaMin + L.BinAreaMax) / 2;
         return thing.Engine.Find(L.Controller)!.GetComponent<PlaygroundDirt>()!.PlaceToClean(thing);
     }
 
@@ -92,7 +92,7 @@ public static class CleaningScene
         foreach (var row in L.Litter)
         {
             var piece = b.Sprite(row.Piece, holder);
-            piece.Tag = L.LitterTag;
+            piece.Tag = L.Tags.Litter;
             piece.LocalEulerAngles = new Vector3(0, 0, row.Angle);
             piece.AddComponent<CleaningDrag>();
             piece.AddComponent<selectEffect>();

@@ -103,7 +103,7 @@ public sealed class CleaningDragTests
         var extra = run.Engine.CreateObject("Crisps");
         extra.SetParent(run.Find(L.DustbinObjs));
         extra.LocalPosition = new Vector3(-2, -4, 0);
-        extra.Tag = L.LitterTag;
+        extra.Tag = L.Tags.Litter;
         extra.AddComponent<SpriteRenderer>().Sprite = seventh.GetComponent<SpriteRenderer>()!.Sprite;
         extra.AddComponent<CleaningDrag>();
         run.Step();
