@@ -10,13 +10,13 @@ namespace Makeover.Desktop.Window;
 /// reports the mouse as touch point 0 as well, so touches are not forwarded a second time.
 /// Keys come from Raylib's queue of presses, which keeps a key tapped faster than a frame; such a
 /// back key is held for one frame, so the game sees it. Raylib has no such queue for the mouse
-/// buttons, so on X11 the presses and releases come from the X server itself (see
-/// <see cref="X11PointerButtons"/>); elsewhere the button is looked at once a frame.
+/// buttons, so the presses and releases come from the window system itself where it allows it (see
+/// <see cref="IPointerButtons"/>); elsewhere the button is looked at once a frame.
 /// </summary>
 public sealed class WindowInput : IDisposable
 {
     private readonly List<KeyboardKey> _pressed = new();
-    private readonly X11PointerButtons? _listener = X11PointerButtons.TryOpen();
+    private readonly IPointerButtons? _listener = PointerButtons.Open();
     private readonly ButtonTransitions _buttons = new();
     private readonly List<bool> _heard = new(), _frame = new();
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
@@ -33,12 +33,8 @@ public sealed class WindowInput : IDisposable
         if (_listener != null)
         {
             _heard.Clear();
-            bool here = _listener.Read(_heard, out var now);
-            if (here) pointer = now;
-            // The server reports presses anywhere on the screen; a release always ends the game's press.
-            bool over = here && pointer.X >= 0 && pointer.Y >= 0 && pointer.X < Raylib.GetScreenWidth() && pointer.Y < Raylib.GetScreenHeight();
-            foreach (bool down in _heard)
-                if (!down || over) _buttons.Add(down);
+            _listener.Read(_heard, ref pointer);
+            foreach (bool down in _heard) _buttons.Add(down);
         }
         else _buttons.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
 
@@ -71,7 +67,8 @@ public sealed class WindowInput : IDisposable
     {
         ReadKeys();
         _heard.Clear();
-        _listener?.Read(_heard, out _);
+        var ignored = Vector2.Zero;
+        _listener?.Read(_heard, ref ignored);
         _buttons.Clear();
         _buttons.Add(false);
         _buttons.TakeFrame(_frame);

@@ -4,15 +4,13 @@ using System.Runtime.InteropServices;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// Every press and release of the left mouse button, straight from the X server and in order, however
-/// close together they come. Raylib only looks at the button once per frame, so a touchpad tap, whose
-/// press and release arrive together, would slip between two looks. The window library owns the
-/// window's own button events, so this listens on a second connection to XInput 2's raw button events,
+/// The left button's presses and releases on X11, straight from the X server. The window library owns
+/// the window's own button events, so this listens on a second connection to XInput 2's raw button events,
 /// which any number of clients may take. They carry no place, so the pointer is asked where it is as
 /// they are read (the window library may not have seen the move that came just before them yet).
 /// Touch screens come as the same button events.
 /// </summary>
-internal sealed unsafe class X11PointerButtons : IDisposable
+internal sealed unsafe class X11PointerButtons : IPointerButtons
 {
     private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1;
     private const int LeftButton = 1;
@@ -122,18 +120,18 @@ internal sealed unsafe class X11PointerButtons : IDisposable
         return LeftButton;
     }
 
-    /// <summary>
-    /// Adds the left button's presses (true) and releases (false) since the last call, in order, and
-    /// tells where the pointer is now in the game window's pixels (false when it is on another screen).
-    /// </summary>
-    public bool Read(List<bool> transitions, out Vector2 pointer)
+    /// <inheritdoc/>
+    public void Read(List<bool> transitions, ref Vector2 pointer)
     {
         IntPtr root, child;
         int rootX, rootY, x, y;
         uint buttons;
         // Raylib gives no X window to ask about, so the pointer is taken on the screen and moved by the window's place.
         bool sameScreen = _queryPointer(_display, _root, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
-        pointer = new Vector2(rootX, rootY) - Raylib_cs.Raylib.GetWindowPosition();
+        if (sameScreen) pointer = new Vector2(rootX, rootY) - Raylib_cs.Raylib.GetWindowPosition();
+        // The server reports presses anywhere on the screen; a release always ends the game's press.
+        bool over = sameScreen && pointer.X >= 0 && pointer.Y >= 0
+                    && pointer.X < Raylib_cs.Raylib.GetScreenWidth() && pointer.Y < Raylib_cs.Raylib.GetScreenHeight();
         while (_pending(_display) > 0)
         {
             _nextEvent(_display, _event);
@@ -145,10 +143,9 @@ internal sealed unsafe class X11PointerButtons : IDisposable
             // XIRawEvent: ... int evtype; ulong time; int deviceid; int sourceid; int detail; ...
             byte* raw = *(byte**)(e + 48);
             int button = *(int*)(raw + 56);
-            if (button == _leftPhysical && type is RawButtonPress or RawButtonRelease) transitions.Add(type == RawButtonPress);
+            if (button == _leftPhysical && (type == RawButtonRelease || (type == RawButtonPress && over))) transitions.Add(type == RawButtonPress);
             _freeEventData(_display, _event);
         }
-        return sameScreen;
     }
 
     public void Dispose()
