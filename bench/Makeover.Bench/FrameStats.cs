@@ -3,7 +3,8 @@ namespace Makeover.Bench;
 /// <summary>Frame costs in milliseconds and their summary.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _ms = new();
+    // Room for a long run made up front, so that adding a figure allocates nothing while frames are measured.
+    private readonly List<double> _ms = new(1 << 16);
 
     public int Count => _ms.Count;
 
@@ -17,6 +18,7 @@ public sealed class FrameStats
     }
 
     public double Median => Percentile(50);
+    public double Total => _ms.Sum();
     public double Mean => _ms.Count == 0 ? double.NaN : _ms.Average();
     public double Max => _ms.Count == 0 ? double.NaN : _ms.Max();
 

@@ -1,12 +1,18 @@
-// Speed figures of the engine and the program (run in Release):
-//   frame        headless frame cost of the stress scene (target: median at most 0.5 ms)
-//   window       the stress scene in the window at 1440 x 960 under DISPLAY (target: at least 60 fps)
-//   startup      program start to its first drawn frame (target: at most 1 s)
-//   scene NAME   headless frame cost of one of the game's scenes, and its fps in the window under DISPLAY
-//   art [DIR]    CPU time to rasterize all art (target: at most half of the art before the art pass, in DIR)
+// Speed figures of the engine and the program (run in Release). Window figures are taken unpaced at
+// 1440 x 960 under DISPLAY and set against the floor: a bare Raylib loop drawing the same quads.
+//   frame        headless frame cost of the stress scene with its draw list (target: median at most 0.5 ms, p99 1 ms)
+//   window       the stress scene in the window
+//   startup [DIR] process start to the first drawn frame, for dotnet run, the built program and a published
+//                build in DIR, against a bare Raylib window's (target: the published build at most 1.5 times)
+//   scene NAME   one scene of the build list, headless (with its draw list) and in the window, for as long as
+//                it lasts: frame rate against the floor's (target: at most 1.05 times its frame time),
+//                screens of pixels drawn a frame (target: at most 1.6), bytes allocated a frame (target: 0)
+//   scenes       every scene of the build list so, and the window's resident memory (target: at most 200 MB)
+//   art [DIR]    CPU time to rasterize all art; with an older commit's assets in DIR, that art as it was
+//                against the same art after the art pass (target: at most half)
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
 //   spa [FILE]   the spa's recorded play-through: headless frame cost (target: median at most 0.5 ms)
-//                and in the window at 1440 x 960 under DISPLAY (target: at least 60 fps throughout)
+//                and in the window against the floor
 //   photo        a 1920 x 1080 photo's render, encode and write times; in the window the longest frame of the
 //                capture (target: at most 33 ms) and as the hub opens with five photos (target: at most 50 ms)
 //   wardrobe [FILE] the wardrobe's recorded play-through: headless frame cost (target: median at most 0.5 ms),
@@ -39,24 +45,22 @@ switch (args)
             return 0;
         }
     case ["window"]:
-        return Window(Engines.Stress(window: true), "stress scene");
-    case ["startup"]:
-        return StartupBench.Run(runs: 5);
-    case ["scene", var name]:
         {
-            var engine = Engines.Game(window: false);
-            if (engine.Scenes.IndexOf(name) < 0)
-            {
-                Console.Error.WriteLine($"no scene \"{name}\"; the build list has {string.Join(", ", engine.Scenes.BuildList.Select(d => d.Name))}");
-                return 2;
-            }
-            engine.Boot(name);
-            Console.WriteLine($"{name} headless: {HeadlessFrames.Measure(engine, WarmUp, Measured).Summary()} (ends in {engine.Scenes.Current?.Name})");
-            if (!WindowFrames.HasDisplay) return 0;
-            var inWindow = Engines.Game(window: true);
-            inWindow.Boot(name);
-            return Window(inWindow, name);
+            var measure = new WindowMeasure { WarmUpSeconds = 2, MeasureSeconds = WindowSeconds };
+            if (!WindowFrames.HasDisplay || !WindowMeasure.Run(Engines.Stress(window: true), measure)) return NoWindow();
+            Console.WriteLine($"stress scene in the window: {measure.Summary()}");
+            return 0;
         }
+    case ["startup"]:
+        return StartupBench.Run(null);
+    case ["startup", var published]:
+        return StartupBench.Run(published);
+    case ["bare-window"]:
+        return StartupBench.BareWindow();
+    case ["scene", var name]:
+        return SceneBench.Run(new[] { name });
+    case ["scenes"]:
+        return SceneBench.Run(BuildList.Scenes.Select(s => s.Name).ToArray());
     case ["art"]:
         return ArtBench.Run(null);
     case ["art", var otherAssets]:
@@ -86,19 +90,12 @@ switch (args)
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup | scene NAME | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | playground [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup [PUBLISHED] | scene NAME | scenes | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | playground [RECORDING] | shell [RECORDING]");
         return 2;
 }
 
-static int Window(Makeover.Platform.Engine.SceneEngine engine, string what)
+static int NoWindow()
 {
-    if (!WindowFrames.HasDisplay)
-    {
-        Console.Error.WriteLine("no DISPLAY: start one (for example Xvfb :99) and set DISPLAY");
-        return 2;
-    }
-    var probe = WindowFrames.Measure(engine, WindowSeconds);
-    if (probe == null) return 1;
-    Console.WriteLine($"{what} in the window: {WindowFrames.Summary(probe)}");
-    return 0;
+    Console.Error.WriteLine("no window: start a display (for example Xvfb :99) and set DISPLAY");
+    return 2;
 }

@@ -34,14 +34,11 @@ public static class SpaBench
 
         var window = Engines.Game(window: true);
         window.Boot(replay.Scene);
-        var probe = FpsProbe.AddTo(window);
-        int leadIn = (int)Math.Ceiling(probe.WarmUpSeconds * 60) + 30;
-        probe.MeasureSeconds = 3600; // the end of the replay ends the run
-        var worstSecond = new WorstSecond();
-        probe.OnMeasuredFrame = (_, interval) => worstSecond.Add(interval);
-        int code = WindowHost.Run(window, new RunSession(window, new RunOptions(), Delayed(replay, leadIn)));
-        if (code != 0) return code;
-        Console.WriteLine($"spa play-through in the window: {WindowFrames.Summary(probe)}; slowest second {worstSecond.FramesPerSecond:F1} fps (ends in {window.Scenes.Current?.Name})");
+        const double WarmUp = 2;
+        var measure = new WindowMeasure { WarmUpSeconds = WarmUp, MeasureSeconds = 3600 }; // the end of the replay ends the run
+        // Idle frames enough for the warm-up at up to 600 frames a second, so every stage of the play is measured.
+        if (!measure.Run(window, new RunSession(window, new RunOptions(), Delayed(replay, (int)Math.Ceiling(WarmUp * 600))))) return 1;
+        Console.WriteLine($"spa play-through in the window: {measure.Summary()} (ends in {window.Scenes.Current?.Name})");
         return 0;
     }
 

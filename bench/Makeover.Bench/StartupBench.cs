@@ -1,38 +1,93 @@
 using System.Diagnostics;
+using Raylib_cs;
 
 namespace Makeover.Bench;
 
 /// <summary>
-/// Time from starting the program to its first drawn frame: the program is started with --frames 1
-/// (in the window under DISPLAY, else headless) and timed until it ends, which is an upper bound.
+/// Time from starting a program to its first drawn frame, which the window announces on standard
+/// error ("First frame drawn"): for dotnet run, the built program and a published build, against a
+/// bare Raylib window started the same way (this benchmark's own "bare-window" run), each the median
+/// of some runs after one that warms the disk cache.
 /// </summary>
 public static class StartupBench
 {
-    public static int Run(int runs)
+    public const string FirstFrame = "First frame drawn";
+    private const int Runs = 5;
+
+    public static int Run(string? published)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "makeover");
-        bool window = WindowFrames.HasDisplay;
-        using var data = new TemporaryFolder();
-        var args = window ? new[] { "--frames", "1" } : new[] { "--headless", "--frames", "1" };
-        var stats = new FrameStats();
-        for (int i = 0; i <= runs; i++)
+        if (!WindowFrames.HasDisplay)
         {
-            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in args.Concat(new[] { "--data-dir", data.Path })) start.ArgumentList.Add(a);
-            var clock = Stopwatch.StartNew();
-            using var process = Process.Start(start)!;
-            process.StandardOutput.ReadToEnd();
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            if (process.ExitCode != 0)
-            {
-                Console.Error.WriteLine($"makeover ended with code {process.ExitCode}");
-                return 1;
-            }
-            // The first start warms the disk cache and is not counted.
-            if (i > 0) stats.Add(clock.Elapsed.TotalMilliseconds);
+            Console.Error.WriteLine("startup needs a display (for example Xvfb :99, and DISPLAY set)");
+            return 2;
         }
-        Console.WriteLine($"startup ({(window ? "window" : "headless")}, start to end of a one-frame run): {stats.Summary().Replace("frames", "runs")}");
+        using var data = new TemporaryFolder();
+        string[] game = { "--frames", "1", "--data-dir", data.Path };
+        var bare = Median(Environment.ProcessPath!, new[] { "bare-window" });
+        if (bare == null) return 1;
+        Console.WriteLine($"a bare Raylib window: {bare:F0} ms to its first frame");
+        var runs = new List<(string What, string Program, string[] Args)>
+        {
+            ("dotnet run", "dotnet", new[] { "run", "--no-build", "-c", "Release", "--project", Path.Combine(RepositoryRoot(), "src", "Makeover.Desktop"), "--" }.Concat(game).ToArray()),
+            ("the built program", Path.Combine(AppContext.BaseDirectory, "makeover"), game),
+        };
+        if (published != null) runs.Add(("the published build", Path.Combine(published, "makeover"), game));
+        foreach (var (what, program, args) in runs)
+        {
+            var ms = Median(program, args);
+            if (ms == null) return 1;
+            Console.WriteLine($"{what}: {ms:F0} ms to its first frame, {ms / bare:F2} times the bare window's");
+        }
         return 0;
+    }
+
+    /// <summary>The bare window: opened, one frame cleared and shown, announced, closed.</summary>
+    public static int BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1440, 960, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        Console.Error.WriteLine(FirstFrame);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double? Median(string program, string[] args)
+    {
+        var times = new FrameStats();
+        for (int i = 0; i <= Runs; i++)
+        {
+            var ms = UntilFirstFrame(program, args);
+            if (ms == null) return null;
+            if (i > 0) times.Add(ms.Value);
+        }
+        return times.Median;
+    }
+
+    private static double? UntilFirstFrame(string program, string[] args)
+    {
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        double? seen = null;
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        string? line;
+        while ((line = process.StandardError.ReadLine()) != null)
+            if (seen == null && line.Contains(FirstFrame, StringComparison.Ordinal)) seen = clock.Elapsed.TotalMilliseconds;
+        process.WaitForExit();
+        if (seen == null || process.ExitCode != 0) Console.Error.WriteLine($"{program} ended with code {process.ExitCode} before drawing a frame");
+        return seen;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Makeover.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the repository around the benchmark");
     }
 }

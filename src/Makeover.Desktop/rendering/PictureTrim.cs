@@ -11,17 +11,15 @@ namespace Makeover.Desktop.Rendering;
 public static class PictureTrim
 {
     /// <summary>
-    /// The kept pixels, their box in fractions of the whole picture (from the top left; empty when
-    /// nothing shows) and whether every pixel of the whole picture is opaque. The given bitmap is
-    /// returned when nothing can be cut, else it is disposed.
+    /// The kept pixels and their box in fractions of the whole picture (from the top left; empty when
+    /// nothing shows). The given bitmap is returned when nothing can be cut, else it is disposed.
     /// </summary>
-    public static (SKBitmap Bitmap, RectangleF Content, bool Opaque) Trim(SKBitmap bitmap)
+    public static (SKBitmap Bitmap, RectangleF Content) Trim(SKBitmap bitmap)
     {
         int w = bitmap.Width, h = bitmap.Height;
         var pixels = bitmap.GetPixelSpan();
         int rowBytes = bitmap.RowBytes;
         int left = w, right = -1, top = h, bottom = -1;
-        bool opaque = true;
         for (int y = 0; y < h; y++)
         {
             var row = pixels.Slice(y * rowBytes, w * 4);
@@ -29,7 +27,6 @@ public static class PictureTrim
             for (int x = 0; x < w; x++)
             {
                 byte alpha = row[x * 4 + 3];
-                if (alpha != 255) opaque = false;
                 if (alpha == 0) continue;
                 if (first < 0) first = x;
                 last = x;
@@ -45,14 +42,14 @@ public static class PictureTrim
             bitmap.Dispose();
             var clear = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
             clear.Erase(SKColors.Transparent);
-            return (clear, RectangleF.Empty, false);
+            return (clear, RectangleF.Empty);
         }
         left = Math.Max(0, left - 1);
         top = Math.Max(0, top - 1);
         right = Math.Min(w - 1, right + 1);
         bottom = Math.Min(h - 1, bottom + 1);
         var content = RectangleF.FromLTRB(left / (float)w, top / (float)h, (right + 1) / (float)w, (bottom + 1) / (float)h);
-        if (left == 0 && top == 0 && right == w - 1 && bottom == h - 1) return (bitmap, content, opaque);
+        if (left == 0 && top == 0 && right == w - 1 && bottom == h - 1) return (bitmap, content);
 
         int keptWidth = right - left + 1, keptHeight = bottom - top + 1;
         var kept = new SKBitmap(new SKImageInfo(keptWidth, keptHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -60,6 +57,6 @@ public static class PictureTrim
         for (int y = 0; y < keptHeight; y++)
             pixels.Slice((top + y) * rowBytes + left * 4, keptWidth * 4).CopyTo(target.Slice(y * kept.RowBytes, keptWidth * 4));
         bitmap.Dispose();
-        return (kept, content, false);
+        return (kept, content);
     }
 }

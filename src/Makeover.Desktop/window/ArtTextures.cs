@@ -20,6 +20,13 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Texture memory the art may take (a full screen of the biggest backdrops still fits a few times).</summary>
     public const long BudgetBytes = 256L << 20;
 
+    /// <summary>
+    /// Pictures made ahead of need are made two steps below the window's scale (a quarter of the
+    /// memory): a scene that comes up shows them at once, a little soft, until its own sharp pictures
+    /// replace them moments later.
+    /// </summary>
+    private const int AheadStep = -2;
+
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
 
@@ -30,7 +37,7 @@ public sealed class ArtTextures : IDisposable
         public Texture2D Texture;
         public RectangleF Uv;
         public RectangleF Content = Whole;
-        public bool Opaque;
+        public RectangleF Solid;
         public AtlasPage? Page;
         public readonly ArtScaleChoice Choice = new();
         public bool Chosen;
@@ -72,8 +79,8 @@ public sealed class ArtTextures : IDisposable
         foreach (var (key, entry) in _entries)
         {
             bool inUse = InUse(entry);
-            if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key) > BudgetBytes)) continue;
-            planned += EstimatedBytes(key);
+            if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key, Wanted(entry)) > BudgetBytes)) continue;
+            planned += EstimatedBytes(key, Wanted(entry));
             Request(key, entry, Wanted(entry), urgent: entry.LastUsedFrame >= _frame - 1);
         }
     }
@@ -86,9 +93,9 @@ public sealed class ArtTextures : IDisposable
         foreach (var key in keys)
         {
             if (_entries.ContainsKey(key)) continue;
-            planned += EstimatedBytes(key);
+            var entry = _entries[key] = new Entry();
+            planned += EstimatedBytes(key, Wanted(entry));
             if (planned > BudgetBytes) return;
-            var entry = _entries[key] = new Entry { Chosen = true };
             Request(key, entry, Wanted(entry), urgent: false);
         }
     }
@@ -136,19 +143,23 @@ public sealed class ArtTextures : IDisposable
             picture = default;
             return false;
         }
-        picture = new ArtPicture(entry.Texture, entry.Uv, entry.Content, entry.Opaque);
+        picture = new ArtPicture(entry.Texture, entry.Uv, entry.Content, entry.Solid);
         return true;
     }
 
     /// <summary>Uploads finished pictures for up to the given time (at least one); call once per frame.</summary>
     public void Upload(TimeSpan budget)
     {
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
+        bool accepted = false;
         while (_queue.TryTakeFinished(out var result))
         {
             Accept(result);
-            if (clock.Elapsed >= budget) break;
+            accepted = true;
+            if (Stopwatch.GetElapsedTime(start) >= budget) break;
         }
+        // After a run of rasterizing, the bitmaps it made and freed are handed back.
+        if (accepted && _queue.Idle) _queue.TrimWhenIdle();
         _frame++;
     }
 
@@ -168,13 +179,13 @@ public sealed class ArtTextures : IDisposable
 
     private bool InUse(Entry entry) => entry.LastUsedFrame >= _frame - InUseFrames;
 
-    private long EstimatedBytes(string key)
+    private long EstimatedBytes(string key, float scale)
     {
         var sprite = _assets.Sprite(key);
-        return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, Scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, Scale);
+        return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, scale);
     }
 
-    private float Wanted(Entry entry) => ArtScaleChoice.ScaleOf(entry.Choice.Step, Scale);
+    private float Wanted(Entry entry) => ArtScaleChoice.ScaleOf(entry.Chosen ? entry.Choice.Step : AheadStep, Scale);
 
     private void Request(string key, Entry entry, float scale, bool urgent)
     {
@@ -195,7 +206,7 @@ public sealed class ArtTextures : IDisposable
         if (entry.Requested == null || (!latest && entry.HasTexture)) return;
         Unload(entry);
         entry.Content = result.Content;
-        entry.Opaque = result.Opaque;
+        entry.Solid = result.Solid;
         if (AtlasPage.Fits(bitmap) && latest) PutOnPage(entry, bitmap);
         else
         {
@@ -276,6 +287,7 @@ public sealed class ArtTextures : IDisposable
 
 /// <summary>
 /// An uploaded picture: its texture, the part of the texture that holds it (in fractions), the box of
-/// the whole picture it keeps (in fractions) and whether the whole picture is opaque.
+/// the whole picture it keeps and a large part of the picture that is opaque (both in fractions of
+/// the whole picture).
 /// </summary>
-public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, bool Opaque);
+public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, RectangleF Solid);

@@ -8,6 +8,7 @@ public sealed record RasterJob(string Key, string Path, float Scale);
 
 /// <summary>
 /// A finished job: its bitmap cut down to its content (the box of its visible pixels, in fractions of
-/// the whole picture), whether the whole picture is opaque, or the asset error that stopped it.
+/// the whole picture) and a large part of the picture that is opaque (in fractions), or the asset
+/// error that stopped it.
 /// </summary>
-public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, bool Opaque, Exception? Error);
+public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, RectangleF Solid, Exception? Error);

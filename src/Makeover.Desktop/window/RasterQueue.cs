@@ -16,7 +16,8 @@ public sealed class RasterQueue : IDisposable
     private readonly AutoResetEvent _oneFinished = new(false);
     private readonly List<Thread> _workers = new();
     private bool _stopping;
-    private int _busyUrgent;
+    private bool _trimWanted;
+    private int _busy, _busyUrgent;
 
     public RasterQueue(int workers)
     {
@@ -26,6 +27,12 @@ public sealed class RasterQueue : IDisposable
             _workers.Add(thread);
             thread.Start();
         }
+    }
+
+    /// <summary>True when no job is waiting, running or finished but not taken.</summary>
+    public bool Idle
+    {
+        get { lock (_gate) return _urgent.Count + _later.Count + _busy == 0 && _finished.IsEmpty; }
     }
 
     /// <summary>Urgent jobs waiting or running.</summary>
@@ -55,6 +62,16 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
+    /// <summary>Once the workers have nothing to do, one of them hands the memory of freed bitmaps back to the system.</summary>
+    public void TrimWhenIdle()
+    {
+        lock (_gate)
+        {
+            _trimWanted = true;
+            Monitor.Pulse(_gate);
+        }
+    }
+
     public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result!);
 
     /// <summary>Waits until a job finishes (or one finished since the last wait) or the time is up.</summary>
@@ -68,8 +85,16 @@ public sealed class RasterQueue : IDisposable
             bool urgent;
             lock (_gate)
             {
-                while (!_stopping && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
+                while (!_stopping && _urgent.Count == 0 && _later.Count == 0 && !_trimWanted) Monitor.Wait(_gate);
                 if (_stopping) return;
+                if (_urgent.Count == 0 && _later.Count == 0)
+                {
+                    _trimWanted = false;
+                    Monitor.Exit(_gate);
+                    try { NativeHeap.Trim(); }
+                    finally { Monitor.Enter(_gate); }
+                    continue;
+                }
                 urgent = _urgent.Count > 0;
                 if (urgent) job = _urgent.Dequeue();
                 else
@@ -77,29 +102,36 @@ public sealed class RasterQueue : IDisposable
                     job = _later[0];
                     _later.RemoveAt(0);
                 }
+                _busy++;
                 if (urgent) _busyUrgent++;
             }
             RasterResult result;
             try
             {
                 var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
-                result = SceneDrawer.EveryPixel
-                    ? new RasterResult(job, bitmap, new System.Drawing.RectangleF(0, 0, 1, 1), false, null)
-                    : Trimmed(job, PictureTrim.Trim(bitmap));
+                result = Trimmed(job, bitmap);
             }
             catch (Exception e)
             {
-                result = new RasterResult(job, null, default, false, e);
+                result = new RasterResult(job, null, default, default, e);
             }
-            _finished.Enqueue(result);
-            if (urgent)
-                lock (_gate) _busyUrgent--;
+            lock (_gate)
+            {
+                _finished.Enqueue(result);
+                _busy--;
+                if (urgent) _busyUrgent--;
+            }
             _oneFinished.Set();
         }
     }
 
-    private static RasterResult Trimmed(RasterJob job, (SkiaSharp.SKBitmap Bitmap, System.Drawing.RectangleF Content, bool Opaque) trim) =>
-        new(job, trim.Bitmap, trim.Content, trim.Opaque, null);
+    private static RasterResult Trimmed(RasterJob job, SkiaSharp.SKBitmap bitmap)
+    {
+        // The opaque part is found on the whole picture, before it is cut.
+        var solid = OpaqueBlock.Largest(bitmap);
+        var (kept, content) = PictureTrim.Trim(bitmap);
+        return new RasterResult(job, kept, content, solid, null);
+    }
 
     public void Dispose()
     {

@@ -29,14 +29,11 @@ public sealed class SceneDrawer
         _images = images;
     }
 
-    /// <summary>
-    /// Draws every sprite whole and the hidden ones too, and keeps pictures uncut, as frames were drawn
-    /// before; only there to measure the difference.
-    /// </summary>
-    public static bool EveryPixel { get; set; }
-
     /// <summary>Pixels filled by the last frame's quads, in screens (views) of pixels.</summary>
     public float ScreensDrawn { get; private set; }
+
+    /// <summary>When set, the last frame's quads in drawing order (for benchmarks).</summary>
+    public List<DrawnQuad>? Recorded { get; set; }
 
     /// <summary>Asks for the pictures of everything in the scene now, at the size they show (those in the view first), without drawing.</summary>
     public void Request(SceneEngine engine, Letterbox view)
@@ -61,34 +58,35 @@ public sealed class SceneDrawer
         Raylib.ClearBackground(Opaque(camera?.Background ?? new Color4(0, 0, 0, 1)));
         Bars(view);
         ScreensDrawn = 0;
+        Recorded?.Clear();
         if (camera == null) return;
 
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
         float textScale = ViewTransform.ArtScale(camera, view.Width);
         var bounds = view.Bounds;
-        float pixels = 0;
         var items = DrawList.Collect(engine);
+        Plan(items, toPixels, bounds);
+        float pixels = 0;
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         // Textures hold premultiplied colour, so blending adds the source and keeps (1 - alpha) of what is behind.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        for (int i = EveryPixel ? 0 : FrontBackdrop(items, toPixels, bounds); i < items.Count; i++)
+        for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             var m = item.Transform * toPixels;
+            var plan = _plans[i];
             if (item.Sprite is { Image: { } image })
             {
                 var quad = SpriteQuad.For(item.Visible);
                 if (!quad.IsEmpty) pixels += Quad(_images.Get(image), quad, m, item.Color, bounds);
             }
-            else if (item.Sprite is { } sprite)
+            else if (item.Sprite is not null)
             {
-                var whole = SpriteQuad.For(item.Visible);
-                if (whole.IsEmpty) continue;
-                var onScreen = ScreenQuad.Of(whole, m);
-                bool shows = onScreen.PixelsWithin(bounds) > 0; // one outside the view is only made ready
-                if (!_art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, whole), out var picture, shows) || !shows) continue;
-                var quad = SpriteQuad.For(item.Visible, picture.Content);
-                if (!quad.IsEmpty) pixels += Quad(picture.Texture, quad with { Source = Within(picture.Uv, quad.Source) }, m, item.Color, bounds);
+                if (!plan.Shows) continue;
+                var source = plan.Quad with { Source = Within(plan.Picture.Uv, plan.Quad.Source) };
+                if (plan.PartCount == 0) pixels += Quad(plan.Picture.Texture, source, m, item.Color, bounds);
+                for (int p = plan.FirstPart; p < plan.FirstPart + plan.PartCount; p++)
+                    pixels += Part(plan.Picture.Texture, source, ScreenQuad.Of(source, m), _parts[p], item.Color);
             }
             else if (item.Text is { } label)
             {
@@ -101,17 +99,67 @@ public sealed class SceneDrawer
         ScreensDrawn = pixels / (bounds.Width * bounds.Height);
     }
 
-    /// <summary>The front-most item that is an opaque picture filling the whole view (what is behind it cannot show), else 0.</summary>
-    private int FrontBackdrop(List<DrawItem> items, Matrix3x2 toPixels, RectangleF view)
+    /// <summary>What one piece of art in the draw list draws this frame: nothing, its whole quad, or parts of it.</summary>
+    private readonly record struct ItemPlan(bool Shows, ArtPicture Picture, SpriteQuad Quad, int FirstPart, int PartCount);
+
+    /// <summary>Pictures filling fewer pixels than this are drawn whole: cutting them would save little.</summary>
+    private const float CutPixels = 4 * CoverGrid.CellPixels * CoverGrid.CellPixels;
+
+    private readonly List<ItemPlan> _plans = new();
+    private readonly List<RectangleF> _parts = new();
+    private readonly CoverGrid _cover = new();
+
+    /// <summary>
+    /// Front to back, which art shows and which of its parts: a picture wholly behind opaque pictures
+    /// in front is left out, and of a large upright one only the parts still open are drawn; then its
+    /// own opaque part covers what is behind it. Turned pictures are drawn whole and cover nothing.
+    /// </summary>
+    private void Plan(List<DrawItem> items, Matrix3x2 toPixels, RectangleF view)
     {
-        for (int i = items.Count - 1; i > 0; i--)
+        _plans.Clear();
+        _parts.Clear();
+        _cover.Reset(view);
+        for (int i = 0; i < items.Count; i++) _plans.Add(default);
+        for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Sprite is not { Image: null } sprite || item.Color.A < 1) continue;
-            if (item.Visible != new RectangleF(0, 0, 1, 1) || !_art.TryPeek(sprite.Key, out var picture) || !picture.Opaque) continue;
-            if (ScreenQuad.Of(SpriteQuad.For(item.Visible), item.Transform * toPixels).Covers(view)) return i;
+            if (item.Sprite is not { Image: null } sprite) continue;
+            var whole = SpriteQuad.For(item.Visible);
+            if (whole.IsEmpty) continue;
+            var m = item.Transform * toPixels;
+            var onScreen = ScreenQuad.Of(whole, m);
+            bool shows = onScreen.PixelsWithin(view) > 0; // one outside the view is only made ready
+            if (shows && onScreen.Upright && _cover.Hides(onScreen.Box)) continue;
+            if (!_art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, whole), out var picture, shows) || !shows) continue;
+            var quad = SpriteQuad.For(item.Visible, picture.Content);
+            if (quad.IsEmpty) continue;
+            var drawn = ScreenQuad.Of(quad, m);
+            int first = _parts.Count;
+            bool cut = drawn.Upright && drawn.PixelsWithin(view) >= CutPixels;
+            if (cut) _cover.Uncovered(drawn.Box, _parts);
+            // A picture cut into parts of which none is left open is not drawn at all.
+            _plans[i] = new ItemPlan(!cut || _parts.Count > first,
+                picture, quad, first, _parts.Count - first);
+            if (!drawn.Upright || item.Color.A < 1 || picture.Solid.IsEmpty) continue;
+            var solid = SpriteQuad.For(item.Visible, picture.Solid);
+            // One pixel in from its edge, where smooth sampling already blends with what is behind.
+            if (!solid.IsEmpty) _cover.Cover(RectangleF.Inflate(ScreenQuad.Of(solid, m).Box, -1, -1));
         }
-        return 0;
+    }
+
+    /// <summary>Draws the part of an upright quad that lies in a rectangle of the window; returns its pixels.</summary>
+    private float Part(Texture2D texture, SpriteQuad quad, ScreenQuad corners, RectangleF part, Color4 color)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return 0;
+        var src = quad.Source;
+        float u(float x) => src.Left + (x - corners.TopLeft.X) / (corners.TopRight.X - corners.TopLeft.X) * src.Width;
+        float v(float y) => src.Top + (y - corners.TopLeft.Y) / (corners.BottomLeft.Y - corners.TopLeft.Y) * src.Height;
+        var drawn = new DrawnQuad(texture,
+            new ScreenQuad(new(part.Left, part.Top), new(part.Left, part.Bottom), new(part.Right, part.Bottom), new(part.Right, part.Top)),
+            RectangleF.FromLTRB(u(part.Left), v(part.Top), u(part.Right), v(part.Bottom)), color);
+        drawn.Submit();
+        Recorded?.Add(drawn);
+        return part.Width * part.Height;
     }
 
     private static void Bars(Letterbox view)
@@ -123,29 +171,13 @@ public sealed class SceneDrawer
         Raylib.DrawRectangle(view.X + view.Width, view.Y, windowWidth - view.X - view.Width, view.Height, LetterboxBars);
     }
 
-    /// <summary>Draws one quad; returns the pixels of the view it fills.</summary>
-    private static float Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color, RectangleF view)
+    /// <summary>Draws one quad (noting it when recording); returns the pixels of the view it fills.</summary>
+    private float Quad(Texture2D texture, SpriteQuad quad, Matrix3x2 toPixels, Color4 color, RectangleF view)
     {
-        var corners = ScreenQuad.Of(quad, toPixels);
-        var (tl, bl, br, tr) = (corners.TopLeft, corners.BottomLeft, corners.BottomRight, corners.TopRight);
-        var src = quad.Source;
-
-        var (r, g, b, a) = VertexColor(color);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(src.Left, src.Top);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(src.Left, src.Bottom);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(src.Right, src.Bottom);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(src.Right, src.Top);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        return corners.PixelsWithin(view);
+        var drawn = new DrawnQuad(texture, ScreenQuad.Of(quad, toPixels), quad.Source, color);
+        drawn.Submit();
+        Recorded?.Add(drawn);
+        return drawn.Corners.PixelsWithin(view);
     }
 
     /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>

@@ -13,22 +13,15 @@ public readonly record struct ScreenQuad(Vector2 TopLeft, Vector2 BottomLeft, Ve
         Vector2.Transform(quad.BottomRight, toPixels),
         Vector2.Transform(new Vector2(quad.BottomRight.X, quad.TopLeft.Y), toPixels));
 
-    private RectangleF Box => RectangleF.FromLTRB(
+    /// <summary>The upright box around the corners.</summary>
+    public RectangleF Box => RectangleF.FromLTRB(
         MathF.Min(MathF.Min(TopLeft.X, BottomLeft.X), MathF.Min(BottomRight.X, TopRight.X)),
         MathF.Min(MathF.Min(TopLeft.Y, BottomLeft.Y), MathF.Min(BottomRight.Y, TopRight.Y)),
         MathF.Max(MathF.Max(TopLeft.X, BottomLeft.X), MathF.Max(BottomRight.X, TopRight.X)),
         MathF.Max(MathF.Max(TopLeft.Y, BottomLeft.Y), MathF.Max(BottomRight.Y, TopRight.Y)));
 
     /// <summary>Square and upright on screen (turned by no angle, only scaled, moved or flipped).</summary>
-    private bool Upright => MathF.Abs(TopLeft.X - BottomLeft.X) < 0.01f && MathF.Abs(TopLeft.Y - TopRight.Y) < 0.01f;
-
-    /// <summary>Whether the quad covers every pixel of the view.</summary>
-    public bool Covers(RectangleF view)
-    {
-        var box = Box;
-        return Upright && box.Left <= view.Left + 0.01f && box.Top <= view.Top + 0.01f
-               && box.Right >= view.Right - 0.01f && box.Bottom >= view.Bottom - 0.01f;
-    }
+    public bool Upright => MathF.Abs(TopLeft.X - BottomLeft.X) < 0.01f && MathF.Abs(TopLeft.Y - TopRight.Y) < 0.01f;
 
     /// <summary>The pixels of the view the quad fills (for a turned quad, its area times the part of its box in the view).</summary>
     public float PixelsWithin(RectangleF view)

@@ -17,16 +17,16 @@ public static class WindowHost
     public const string Title = "Makeover";
 
     /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
-    public static int Run(SceneEngine engine, RunSession session)
+    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null)
     {
         if (!DisplayCheck.WindowCanOpen())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
-        var loop = new WindowLoop(engine, session, StartWidth, StartHeight);
+        var loop = new WindowLoop(engine, session, StartWidth, StartHeight, watch);
         RaylibLog.ErrorsOnly();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(watch is { Unpaced: true } ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
         {

@@ -42,9 +42,12 @@ internal sealed class WindowLoop : IDisposable
     private readonly FramePacer _pacer = new(60);
     private readonly ScaleWatcher _scale;
     private Letterbox _view;
+    private readonly WindowWatch? _watch;
+    private readonly WindowFrame _shown = new();
 
-    public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight)
+    public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight, WindowWatch? watch = null)
     {
+        _watch = watch;
         _engine = engine;
         _session = session;
         _view = Letterbox.Fit(windowWidth, windowHeight);
@@ -53,7 +56,7 @@ internal sealed class WindowLoop : IDisposable
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
         _text = new TextTextures(_painter);
-        _drawer = new SceneDrawer(_art, _text, _images);
+        _drawer = new SceneDrawer(_art, _text, _images) { Recorded = watch == null ? null : _shown.Quads };
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
         _drawer.Request(engine, _view);
@@ -117,7 +120,9 @@ internal sealed class WindowLoop : IDisposable
                 _art.WaitForUrgent(FirstFrameWait);
             }
             DrawFrame(capture: false);
-            Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));
+            if (first) _engine.Log.Info("First frame drawn");
+            Watch();
+            if (_watch is not { Unpaced: true }) Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));
             if (first)
             {
                 // Everything else is rasterized ahead of need, so later scenes show complete at once.
@@ -149,6 +154,16 @@ internal sealed class WindowLoop : IDisposable
         _text.EndFrame();
         _images.EndFrame();
         return image;
+    }
+
+    private void Watch()
+    {
+        if (_watch?.FrameShown is not { } shown) return;
+        _shown.Screens = _drawer.ScreensDrawn;
+        _shown.View = _view;
+        _shown.ArtBytes = _art.Bytes;
+        _shown.ArtSettled = _raster.Idle;
+        shown(_shown);
     }
 
     private static Letterbox CurrentView() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -16,12 +16,10 @@ public sealed class ScreenQuadTests
         Matrix3x2.CreateScale(width, height) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(x, y));
 
     [Theory]
-    [InlineData(1440, 960, 0, true)] // exactly the view
-    [InlineData(-1500, 1000, 0, true)] // larger and flipped
-    [InlineData(1440, 950, 0, false)] // a strip of the view left open
-    [InlineData(3000, 3000, 10, false)] // turned: never taken as covering
-    public void OnlyAnUprightQuadOverTheWholeViewCoversIt(float width, float height, float degrees, bool covers) =>
-        Assert.Equal(covers, Placed(width, height, degrees, 720, 560).Covers(View));
+    [InlineData(-1500, 1000, 0, true)] // scaled and flipped: still upright
+    [InlineData(3000, 3000, 10, false)] // turned
+    public void UprightMeansUnturned(float width, float height, float degrees, bool upright) =>
+        Assert.Equal(upright, Placed(width, height, degrees, 720, 560).Upright);
 
     [Theory]
     [InlineData(100, 100, 0, 720, 560, 10000)] // inside

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Makeover.Bench;
+
+/// <summary>
+/// Each scene visited for real, one after the other: its headless frame cost (with the draw list),
+/// and in the window, unpaced, its frame rate against the floor's, the screens of pixels it fills
+/// and what it allocates, for as long as the scene lasts (the loading scene moves on by itself).
+/// </summary>
+public static class SceneBench
+{
+    private const int WarmUp = 60, Measured = 600;
+
+    public static int Run(IReadOnlyList<string> names)
+    {
+        long resident = 0, art = 0;
+        foreach (var name in names)
+        {
+            var headless = Engines.Game(window: false);
+            headless.Boot(name);
+            for (int i = 0; i < WarmUp; i++) HeadlessFrames.Frame(headless);
+            var frames = new FrameStats();
+            while (frames.Count < Measured && headless.Scenes.Current?.Name == name)
+            {
+                long start = Stopwatch.GetTimestamp();
+                HeadlessFrames.Frame(headless);
+                frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            Console.WriteLine($"{name,-14} headless: median {frames.Median:F3} ms, p99 {frames.Percentile(99):F3} ms");
+            if (!WindowFrames.HasDisplay) continue;
+
+            var window = Engines.Game(window: true);
+            window.Boot(name);
+            var measure = new WindowMeasure { StopWhen = () => window.Scenes.Current?.Name != name };
+            if (!WindowMeasure.Run(window, measure)) return 1;
+            Console.WriteLine($"{name,-14} window:   {measure.Summary()}");
+            resident = Math.Max(resident, measure.ResidentBytes);
+            art = Math.Max(art, measure.ArtBytes);
+        }
+        if (resident > 0) Console.WriteLine($"window at most {resident >> 20} MB resident, art textures at most {art >> 20} MB");
+        return 0;
+    }
+}

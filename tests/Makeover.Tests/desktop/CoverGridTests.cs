@@ -1,0 +1,64 @@
+using Makeover.Desktop.Window;
+using Xunit;
+using RectangleF = System.Drawing.RectangleF;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class CoverGridTests
+{
+    private const int Cell = CoverGrid.CellPixels;
+    private static readonly RectangleF View = new(0, 80, 1440, 960);
+
+    private static CoverGrid Grid(params RectangleF[] opaque)
+    {
+        var grid = new CoverGrid();
+        grid.Reset(View);
+        foreach (var rect in opaque) grid.Cover(rect);
+        return grid;
+    }
+
+    [Theory]
+    [InlineData(-10, 80, 1460, 960, 0, 80, 1440, 960, true)] // a cover over the whole view hides it all
+    [InlineData(-10, 80, 1460, 960, -50, 1000, 100, 500, true)] // what is outside the view does not count
+    [InlineData(-10, 80, 1460, 959, 100, 200, 50, 50, true)] // a pixel short of the bottom: inside still hidden
+    [InlineData(-10, 80, 1460, 959, 0, 1020, 10, 10, false)] // but the last row of cells is open
+    public void WhatLiesInCoveredCellsIsHidden(float cx, float cy, float cw, float ch, float x, float y, float w, float h, bool hidden) =>
+        Assert.Equal(hidden, Grid(new RectangleF(cx, cy, cw, ch)).Hides(new RectangleF(x, y, w, h)));
+
+    [Fact]
+    public void OnlyCellsWhollyInsideTheOpaqueRectangleAreCovered()
+    {
+        var grid = Grid(new RectangleF(10, 90, 3 * Cell, 3 * Cell)); // not on cell lines: only 2 x 2 cells inside
+        Assert.True(grid.Hides(new RectangleF(Cell, 80 + Cell, 2 * Cell, 2 * Cell)));
+        Assert.False(grid.Hides(new RectangleF(0, 80, Cell, Cell)));
+    }
+
+    [Fact]
+    public void TheOpenPartsOfABoxAreRunsOfCellsWithRowsJoined()
+    {
+        // A backdrop over the view with a counter covering its lower part and a jar in the middle.
+        var grid = Grid(new RectangleF(0, 80 + 30 * Cell, 1440, 10 * Cell), new RectangleF(10 * Cell, 80 + 10 * Cell, 5 * Cell, 5 * Cell));
+        var parts = new List<RectangleF>();
+        grid.Uncovered(View, parts);
+
+        Assert.Equal(new[]
+        {
+            RectangleF.FromLTRB(0, 80, 1440, 80 + 10 * Cell),
+            RectangleF.FromLTRB(0, 80 + 10 * Cell, 10 * Cell, 80 + 15 * Cell),
+            RectangleF.FromLTRB(15 * Cell, 80 + 10 * Cell, 1440, 80 + 15 * Cell),
+            RectangleF.FromLTRB(0, 80 + 15 * Cell, 1440, 80 + 30 * Cell),
+        }, parts);
+        Assert.Equal(1440f * 960 - 1440 * 10 * Cell - 25 * Cell * Cell, parts.Sum(p => p.Width * p.Height), 1f);
+    }
+
+    [Fact]
+    public void PartsAreCutToTheBoxAndAFreshFrameCoversNothing()
+    {
+        var grid = Grid(new RectangleF(0, 80, 1440, 960));
+        grid.Reset(View);
+        var parts = new List<RectangleF>();
+        var box = new RectangleF(5, 85, 30, 30);
+        grid.Uncovered(box, parts);
+        Assert.Equal(new[] { box }, parts);
+    }
+}
