@@ -64,6 +64,7 @@ public sealed class CleaningObj : Component
 
         next = false;
         PlayTaskSound();
+        ShineEverywhere();
         Engine.Motion.MoveTo(Find(L.NextBtn)!, new Motion
         {
             X = L.NextPlace.X,
@@ -74,6 +75,13 @@ public sealed class CleaningObj : Component
             Local = true,
         });
         CompletionBurst.Play(Engine);
+    }
+
+    /// <summary>The finale: every playground object shines at once, with a "ta-da".</summary>
+    private void ShineEverywhere()
+    {
+        foreach (var row in L.Playground) Engine.Require(L.ShineOf(row.Piece.Name)).GetComponent<Platform.Particles.ParticleSystem>()!.Play();
+        Cues.Play(Engine, Finale.TaDaCue);
     }
 
     /// <summary>

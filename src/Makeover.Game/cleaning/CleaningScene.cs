@@ -34,6 +34,7 @@ public static class CleaningScene
 
         BuildBursts(b, camera);
         BuildCues(b);
+        b.Cue(Finale.TaDaCue, "tada", volume: 0.9f);
         controller.AddComponent<PlaygroundDirt>();
         ActivityGuide.Build(b, WhereItWorks);
     }

@@ -40,7 +40,17 @@ public sealed class DressUpObj : Component
     }
 
     /// <summary>No bag in the photos; the girl survives the load and goes to the photo shoot.</summary>
+    private bool _finishing;
+
+    /// <summary>The next button: she twirls in her new clothes first, then goes on (a second press changes nothing).</summary>
     public void OnNextBtn()
+    {
+        if (_finishing) return;
+        _finishing = true;
+        StartSequence(Common.Finale.Celebrate(Engine, Find(DressUpLayout.Characters)!, twirl: true, then: GoToThePhotoShoot));
+    }
+
+    private void GoToThePhotoShoot()
     {
         GameManager.Instance.MarkFinished(SceneNames.DressUp);
         Find(DressUpLayout.Bags)!.SetActive(false);

@@ -31,6 +31,7 @@ public static class DressUpScene
         BuildBursts(b);
         b.Cue(GridSound, "grid", volume: 0.7f);
         b.Cue(BtnSound, "button", volume: 0.8f);
+        b.Cue(Finale.TaDaCue, "tada", volume: 0.9f);
         ActivityGuide.Build(b, shownLast: next);
     }
 

@@ -58,12 +58,7 @@ public static class MakeupLayout
 
     /// <summary>The grids' local x under "CanvasGrid" (design pixels from the screen's middle): in view and off the left edge.</summary>
     public const float GridIn = -410.0998f;
-
-    /// <summary>The home button, just right of where the colour grids slide in (the corner is theirs when one is open).</summary>
-    public static readonly Vector2 HomePlace = new(-2.75f, 2.62f);
     public const float GridOut = -588f;
-
-    // The grids keep clear of the top left corner, where the activities' home button sits.
 
     /// <summary>"CanvasGrid" maps design pixels to world units; each grid maps them back, so its buttons sit in world units.</summary>
     public const float PixelsToWorld = 0.01f;
@@ -72,6 +67,9 @@ public static class MakeupLayout
 
     /// <summary>Colour button b (1-based) of a grid, in world units from the grid's middle: six fill it top to bottom.</summary>
     public static float GridButtonY(int b) => (2.5f - (b - 1)) * GridButtonStep;
+
+    /// <summary>The home button, just right of where the colour grids slide in (the corner is theirs when one is open).</summary>
+    public static readonly Vector2 HomePlace = new(-2.75f, 2.62f);
 
     public const float TableItemY = -2.5f;
     public static readonly Vector2 BurstPlace = new(0.02f, -0.3f);

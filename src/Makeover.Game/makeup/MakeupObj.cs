@@ -77,7 +77,17 @@ public sealed class MakeupObj : Component
     }
 
     /// <summary>The face goes on to the wardrobe without the body it sits on here.</summary>
+    private bool _finishing;
+
+    /// <summary>The next button: she shows off her make-up with a happy hop first, then goes on (a second press changes nothing).</summary>
     public void OnNextBtn()
+    {
+        if (_finishing) return;
+        _finishing = true;
+        StartSequence(Finale.Celebrate(Engine, Engine.Require(MakeupLayout.Characters), twirl: false, then: GoToTheWardrobe));
+    }
+
+    private void GoToTheWardrobe()
     {
         GameManager.Instance.MarkFinished(SceneNames.MakeUp);
         var characters = Engine.Find(MakeupLayout.Characters)!;

@@ -34,6 +34,7 @@ public static class MakeupScene
         CompletionBurst.Build(b, L.BurstPlace, area: new Vector2(1.6f, 1.2f));
         b.Cue("PPSound", "palette", volume: 0.8f);
         b.Cue("ParSound", "sparkle", volume: 0.9f);
+        b.Cue(Finale.TaDaCue, "tada", volume: 0.9f);
         b.Cue("TouchSound", "touch", volume: 0.8f);
         b.Cue("RubSound", "rub-loop", loop: true, volume: 0.35f).Owner.AddComponent<RubWhileApplying>();
         ActivityGuide.Build(b, WhereItWorks, L.HomePlace, shownLast: next);

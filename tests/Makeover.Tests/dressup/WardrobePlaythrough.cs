@@ -1,4 +1,5 @@
 using Makeover.Game.App;
+using Makeover.Game.Common;
 using Xunit;
 using static Makeover.Game.DressUp.DressUpLayout;
 
@@ -39,6 +40,9 @@ internal static class WardrobePlaythrough
         Assert.Equal(new[] { "HeartPurse" }, run.Worn(Bags));
 
         run.Tap("NextBtn");
+        // She twirls and hops in her new clothes before the photo shoot.
+        Assert.Equal(SceneNames.DressUp, run.Engine.Scenes.Current!.Name);
+        run.StepSeconds(Finale.TwirlSeconds + Finale.HopSeconds);
         Assert.Equal(SceneNames.DressUpPhoto, run.Engine.Scenes.Current!.Name);
     }
 

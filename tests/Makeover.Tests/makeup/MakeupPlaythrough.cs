@@ -41,7 +41,7 @@ internal static class MakeupPlaythrough
         }
 
         run.Tap(L.NextButton);
-        run.StepUntil(() => run.Run.Scene == SceneNames.DressUp, 1, "the wardrobe");
+        run.StepUntil(() => run.Run.Scene == SceneNames.DressUp, 2, "the wardrobe after her happy hop");
     }
 
     /// <summary>What must have arrived in the wardrobe: the made-up face, alive, with every colour on.</summary>

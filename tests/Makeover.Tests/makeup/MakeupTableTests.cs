@@ -195,9 +195,9 @@ public sealed class MakeupTableTests
         var characters = run.Find(L.Characters);
 
         run.Tap(L.NextButton);
-        run.Step();
-
-        Assert.Equal(SceneNames.DressUp, run.Run.Scene);
+        Assert.Equal(SceneNames.MakeUp, run.Run.Scene);
+        run.StepUntil(() => run.Run.Scene == SceneNames.DressUp, 2, "the wardrobe after her happy hop");
+        Assert.Equal(1, run.Audio.PlayCount("tada"));
         Assert.Same(characters, run.Engine.Find(L.Carried.MakeFace));
         Assert.False(characters.FindChild(L.Body)!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.NotNull(characters.FindChild(L.Hair));
