@@ -18,6 +18,7 @@ public sealed class WindowInput : IDisposable
     private readonly List<KeyboardKey> _pressed = new();
     private readonly IPointerButtons? _listener = PointerButtons.Open();
     private readonly ButtonTransitions _buttons = new();
+    private readonly ButtonWitness _witness = new();
     private readonly List<bool> _heard = new(), _frame = new();
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _backHeld;
@@ -34,7 +35,7 @@ public sealed class WindowInput : IDisposable
         {
             _heard.Clear();
             _listener.Read(_heard, ref pointer);
-            foreach (bool down in _heard) _buttons.Add(down);
+            _witness.Frame(_heard, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), _buttons);
         }
         else _buttons.Add(Raylib.IsMouseButtonDown(MouseButton.Left));
 

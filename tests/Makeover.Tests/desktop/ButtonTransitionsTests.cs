@@ -54,4 +54,31 @@ public sealed class ButtonTransitionsTests
         }
         return string.Join('|', frames);
     }
+
+    /// <summary>
+    /// Frames split by '|': what the source heard ('D' press, 'U' release) before a ':', and what the
+    /// window library saw ('p' a press, 'r' a release) after it; the result is what the game is given.
+    /// </summary>
+    [Theory]
+    [InlineData(":p|:|:r", "D|U")] // a device only the library sees
+    [InlineData("D:p|:|U:r", "D|U")] // both see it in the same frames
+    [InlineData("D:|:p|:|U:|:r", "D|U")] // the library a frame late
+    [InlineData(":p|D:|:r|U:", "D|U")] // the source a frame late
+    [InlineData("DU:|:", "DU")] // a tap only the source hears
+    [InlineData("D:p|:|:|:|:|U:|:r", "D|U")]
+    public void APressOnlyTheWindowLibrarySawIsAddedAndOneBothSawIsGivenOnce(string frames, string expected)
+    {
+        var witness = new ButtonWitness();
+        var transitions = new ButtonTransitions();
+        var given = new List<string>();
+        var frame = new List<bool>();
+        foreach (var part in frames.Split('|'))
+        {
+            var (source, library) = (part.Split(':')[0], part.Split(':')[1]);
+            witness.Frame(source.Select(c => c == 'D').ToList(), library.Contains('p'), library.Contains('r'), transitions);
+            transitions.TakeFrame(frame);
+            if (frame.Count > 0) given.Add(string.Concat(frame.Select(d => d ? 'D' : 'U')));
+        }
+        Assert.Equal(expected, string.Join('|', given));
+    }
 }

@@ -44,5 +44,8 @@ public sealed class SpaPlaythroughTests
 
         Assert.Equal(SceneNames.MakeUp, engine.Scenes.Current!.Name);
         Assert.Equal(1, MobAdsNetwork.InterstitialRequests);
+        // Every button pressed and every tween started on the way named a handler that its target offers.
+        var warnings = engine.Log.Lines.Where(l => l.Text.Contains(" has a public handler ")).Select(l => l.Text).ToList();
+        Assert.True(warnings.Count == 0, string.Join("\n", warnings));
     }
 }
