@@ -21,21 +21,25 @@ public sealed class DesktopSystemServices : ISystemServices
     public const string PhoneStoreLink = "market://details?id=";
 
     private readonly string? _opener;
-    private readonly TextWriter _warnings;
     private readonly string _storePage;
 
-    public DesktopSystemServices() : this(OpenerFor(HostSystems.Current), Console.Error) { }
+    public DesktopSystemServices() : this(OpenerFor(HostSystems.Current)) { }
 
-    /// <summary>Tests choose the opener program (null: the Windows way) and where late failures are told.</summary>
-    internal DesktopSystemServices(string? opener, TextWriter warnings)
+    /// <summary>Tests choose the opener program (null: the Windows way).</summary>
+    internal DesktopSystemServices(string? opener)
     {
         _opener = opener;
-        _warnings = warnings;
         StoreIdentifier = Setting(StoreIdentifierVariable) ?? DefaultStoreIdentifier;
         _storePage = Setting(StorePageVariable) ?? DefaultStorePage;
     }
 
     public string StoreIdentifier { get; }
+
+    /// <summary>
+    /// Where an opener that ended in failure is told, from a background thread (the game's log, once
+    /// the game has one; standard error until then).
+    /// </summary>
+    public Action<string> Warn { get; set; } = text => Console.Error.WriteLine($"warning: {text}");
 
     /// <summary>The program that opens links on a system; null on Windows, which opens them itself.</summary>
     public static string? OpenerFor(HostSystem system) => system switch
@@ -88,7 +92,7 @@ public sealed class DesktopSystemServices : ISystemServices
         {
             int code = process.ExitCode;
             process.Dispose();
-            if (code != 0) _warnings.WriteLine($"warning: The link {address} could not be opened: {_opener} ended with exit code {code}.");
+            if (code != 0) Warn($"The link {address} could not be opened: {_opener} ended with exit code {code}.");
         };
     }
 

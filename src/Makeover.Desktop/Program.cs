@@ -101,6 +101,7 @@ public static class Program
             System = options.Headless ? new InertSystemServices() : new DesktopSystemServices(),
             Ads = HouseAdCards.Service(failLoads: Environment.GetEnvironmentVariable(HouseAdCards.FailVariable) == "1"),
         });
+        if (engine.System is DesktopSystemServices desktop) desktop.Warn = engine.Log.Warning;
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {
             error.WriteLine($"makeover: {sceneError}");

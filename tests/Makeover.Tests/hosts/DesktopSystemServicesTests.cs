@@ -6,8 +6,7 @@ namespace Makeover.Tests.Hosts;
 
 public sealed class DesktopSystemServicesTests
 {
-    private static DesktopSystemServices Services(string? opener, TextWriter? warnings = null) =>
-        new(opener, warnings ?? TextWriter.Null);
+    private static DesktopSystemServices Services(string? opener) => new(opener);
 
     /// <summary>Runs with environment variables set for the moment, then puts them back.</summary>
     private static void WithVariables(Dictionary<string, string?> variables, Action test)
@@ -69,14 +68,15 @@ public sealed class DesktopSystemServicesTests
     [InlineData("true", 0)]
     public void AnOpenerThatStartsAndThenFailsIsOneWarningLine(string opener, int warnings)
     {
-        var told = new StringWriter();
-        Assert.True(Services(opener, TextWriter.Synchronized(told)).OpenLink("https://example.org/app"));
+        var log = new Log { EchoToConsole = false };
+        var services = Services(opener);
+        services.Warn = log.Warning;
+        Assert.True(services.OpenLink("https://example.org/app"));
         // The opener runs on its own; give it time to end (generously, this is no speed check).
-        for (int i = 0; i < 100 && told.ToString().Length == 0 && warnings > 0; i++) Thread.Sleep(50);
+        for (int i = 0; i < 100 && log.Lines.Count == 0 && warnings > 0; i++) Thread.Sleep(50);
         if (warnings == 0) Thread.Sleep(300);
-        var lines = told.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(warnings, lines.Length);
-        Assert.All(lines, line => Assert.Contains("https://example.org/app", line));
+        Assert.Equal(warnings, log.Lines.Count);
+        Assert.All(log.Lines, line => Assert.Equal((LogLevel.Warning, true), (line.Level, line.Text.Contains("https://example.org/app"))));
     }
 
     [Fact]
