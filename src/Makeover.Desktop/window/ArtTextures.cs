@@ -151,15 +151,11 @@ public sealed class ArtTextures : IDisposable
     public void Upload(TimeSpan budget)
     {
         long start = Stopwatch.GetTimestamp();
-        bool accepted = false;
         while (_queue.TryTakeFinished(out var result))
         {
             Accept(result);
-            accepted = true;
             if (Stopwatch.GetElapsedTime(start) >= budget) break;
         }
-        // After a run of rasterizing, the bitmaps it made and freed are handed back.
-        if (accepted && _queue.Idle) _queue.TrimWhenIdle();
         _frame++;
     }
 

@@ -16,7 +16,6 @@ public sealed class RasterQueue : IDisposable
     private readonly AutoResetEvent _oneFinished = new(false);
     private readonly List<Thread> _workers = new();
     private bool _stopping;
-    private bool _trimWanted;
     private int _busy, _busyUrgent;
 
     public RasterQueue(int workers)
@@ -62,16 +61,6 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
-    /// <summary>Once the workers have nothing to do, one of them hands the memory of freed bitmaps back to the system.</summary>
-    public void TrimWhenIdle()
-    {
-        lock (_gate)
-        {
-            _trimWanted = true;
-            Monitor.Pulse(_gate);
-        }
-    }
-
     public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result!);
 
     /// <summary>Waits until a job finishes (or one finished since the last wait) or the time is up.</summary>
@@ -85,16 +74,8 @@ public sealed class RasterQueue : IDisposable
             bool urgent;
             lock (_gate)
             {
-                while (!_stopping && _urgent.Count == 0 && _later.Count == 0 && !_trimWanted) Monitor.Wait(_gate);
+                while (!_stopping && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
                 if (_stopping) return;
-                if (_urgent.Count == 0 && _later.Count == 0)
-                {
-                    _trimWanted = false;
-                    Monitor.Exit(_gate);
-                    try { NativeHeap.Trim(); }
-                    finally { Monitor.Enter(_gate); }
-                    continue;
-                }
                 urgent = _urgent.Count > 0;
                 if (urgent) job = _urgent.Dequeue();
                 else
