@@ -26,6 +26,7 @@ public static class LoadingScene
         // Empty until the first frame of filling.
         fill.AddComponent<ClippedSprite>().ClipRect = new RectangleF(0, 0, 0, 1);
         loading.fill = fill;
+        b.Sprite("FillEnd", "shell/bar-end", at: Vector2.Zero, order: 12, parent: fill).AddComponent<BarEnd>();
         b.Text("LoadingText", "Loading…", at: new(0, BarY - 0.8f), size: 30, order: 10);
     }
 }

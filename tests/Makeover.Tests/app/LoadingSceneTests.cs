@@ -32,6 +32,24 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
+    public void TheFillEndsRoundItsFrontRidesOnTheCutEdgeOnceTheFillIsWiderThanItsBackEnd()
+    {
+        var run = new GameRun(SceneNames.Loading);
+        run.WithAds();
+        run.Step();
+        var end = run.Find("FillEnd");
+        Assert.False(end.Require<Platform.Rendering.SpriteRenderer>().Enabled);
+
+        run.StepSeconds(1);
+        Assert.True(end.Require<Platform.Rendering.SpriteRenderer>().Enabled);
+        var fill = run.Find("Fill");
+        float width = fill.Require<Platform.Rendering.SpriteRenderer>().Sprite!.Width;
+        float capWidth = end.Require<Platform.Rendering.SpriteRenderer>().Sprite!.Width;
+        float cutEdge = fill.Position.X - width / 2 + FillWidth(run) * width;
+        Assert.Equal(cutEdge, end.Position.X + capWidth / 2, 3);
+    }
+
+    [Fact]
     public void EachVisitFillsTheBarFromTheStartAndAsksForOneInterstitial()
     {
         var run = new GameRun(SceneNames.Loading);
