@@ -86,9 +86,12 @@ public sealed class SceneObject
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            // Scale, then rotation, then translation, written out: most objects are not turned at all.
+            var turn = _localEuler.Z == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f);
+            var local = new Matrix3x2(
+                _localScale.X * turn.M11, _localScale.X * turn.M12,
+                _localScale.Y * turn.M21, _localScale.Y * turn.M22,
+                _localPosition.X, _localPosition.Y);
             return _parent == null ? local : local * _parent.LocalToWorld;
         }
     }

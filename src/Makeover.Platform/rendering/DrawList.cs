@@ -12,10 +12,12 @@ namespace Makeover.Platform.Rendering;
 /// </summary>
 public static class DrawList
 {
-    private readonly record struct Entry(int Layer, int Order, long Sequence, int Sub, DrawItem Item);
+    /// <summary>Where an item goes in the list, and where it was found (small, so sorting moves little).</summary>
+    private readonly record struct Entry(int Layer, int Order, long Sequence, int Sub, int Found);
 
     // Reused from frame to frame so that drawing a scene allocates nothing.
     [ThreadStatic] private static List<Entry>? _entries;
+    [ThreadStatic] private static List<DrawItem>? _found;
     [ThreadStatic] private static List<DrawItem>? _items;
     [ThreadStatic] private static List<Ui.Canvas>? _canvases;
 
@@ -25,6 +27,7 @@ public static class DrawList
         if (k == 0) k = a.Order.CompareTo(b.Order);
         if (k == 0) k = a.Sequence.CompareTo(b.Sequence);
         if (k == 0) k = a.Sub.CompareTo(b.Sub);
+        if (k == 0) k = a.Found.CompareTo(b.Found);
         return k;
     };
 
@@ -32,7 +35,9 @@ public static class DrawList
     public static List<DrawItem> Collect(SceneEngine engine)
     {
         var entries = _entries ??= new List<Entry>();
+        var found = _found ??= new List<DrawItem>();
         entries.Clear();
+        found.Clear();
         var all = engine.Lifecycle.All;
         for (int i = 0; i < all.Count; i++)
         {
@@ -42,23 +47,26 @@ public static class DrawList
             {
                 case SpriteRenderer { Sprite: { } sprite } r when r.Color.A > 0:
                     var scale = Matrix3x2.CreateScale(sprite.Width * (r.FlipX ? -1 : 1), sprite.Height);
-                    entries.Add(new Entry(r.SortingLayer, r.SortingOrder, c.Owner.CreationIndex, 0,
-                        new DrawItem(sprite, null, scale * c.Owner.LocalToWorld, r.Color, r.Visible, r.FlipX)));
+                    entries.Add(new Entry(r.SortingLayer, r.SortingOrder, c.Owner.CreationIndex, 0, found.Count));
+                    found.Add(new DrawItem(sprite, null, scale * c.Owner.LocalToWorld, r.Color, r.Visible, r.FlipX));
                     break;
                 case TextLabel t when t.Text.Length > 0 && t.Color.A > 0:
-                    entries.Add(new Entry(t.SortingLayer, t.SortingOrder, c.Owner.CreationIndex, 0,
-                        new DrawItem(null, t, c.Owner.LocalToWorld, t.Color, new RectangleF(0, 0, 1, 1), false)));
+                    entries.Add(new Entry(t.SortingLayer, t.SortingOrder, c.Owner.CreationIndex, 0, found.Count));
+                    found.Add(new DrawItem(null, t, c.Owner.LocalToWorld, t.Color, new RectangleF(0, 0, 1, 1), false));
                     break;
                 case Particles.ParticleSystem p:
                     for (int k = 0; k < p.LiveCount; k++)
-                        entries.Add(new Entry(p.SortingLayer, p.SortingOrder, c.Owner.CreationIndex, k + 1, p.DrawItem(k)));
+                    {
+                        entries.Add(new Entry(p.SortingLayer, p.SortingOrder, c.Owner.CreationIndex, k + 1, found.Count));
+                        found.Add(p.DrawItem(k));
+                    }
                     break;
             }
         }
         entries.Sort(BackToFront);
         var items = _items ??= new List<DrawItem>();
         items.Clear();
-        foreach (var e in entries) items.Add(e.Item);
+        foreach (var e in entries) items.Add(found[e.Found]);
         if (engine.MainCamera is { } camera)
         {
             var canvases = _canvases ??= new List<Ui.Canvas>();
