@@ -51,11 +51,16 @@ public static class PhotoBench
         var window = Engines.Game(window: true, dataDirectory: data.Path);
         StudioWithCharacter(window);
         double capture = 0, hub = 0;
+        var captureFrames = new List<double>();
         bool pressed = false;
         var probe = WindowFrames.Measure(window, 9, p => p.OnMeasuredFrame = (probe, interval) =>
         {
             var scene = window.Scenes.Current?.Name;
-            if (pressed && scene == SceneNames.DressUpPhoto) capture = Math.Max(capture, interval);
+            if (pressed && scene == SceneNames.DressUpPhoto)
+            {
+                capture = Math.Max(capture, interval);
+                captureFrames.Add(interval);
+            }
             if (scene == SceneNames.Selection) hub = Math.Max(hub, interval);
             if (!pressed && probe.Elapsed >= 3)
             {
@@ -66,6 +71,7 @@ public static class PhotoBench
         });
         if (probe == null) return 1;
         Console.WriteLine($"photo in the window: longest frame from the camera press until the studio is left {capture:F1} ms");
+        Console.WriteLine("  " + string.Join(" ", captureFrames.Select(f => f.ToString("F0"))));
         Console.WriteLine($"hub with five photos in the window: longest frame after it opens {hub:F1} ms");
         return 0;
     }
@@ -76,8 +82,9 @@ public static class PhotoBench
         engine.Boot(SceneNames.DressUp);
         engine.RunFrame(1 / 60f);
         engine.Find(DressUpLayout.Controller)!.GetComponent<DressUpObj>()!.OnNextBtn();
-        for (int i = 0; i < 3; i++) engine.RunFrame(1 / 60f);
-        if (engine.Scenes.Current?.Name != SceneNames.DressUpPhoto) Console.WriteLine("(the wardrobe carried nobody: the studio is measured empty)");
+        // The wardrobe's little finale plays before she leaves.
+        for (int i = 0; i < 600 && engine.Scenes.Current?.Name != SceneNames.DressUpPhoto; i++) engine.RunFrame(1 / 60f);
+        if (engine.Scenes.Current?.Name != SceneNames.DressUpPhoto) Console.WriteLine($"(the wardrobe carried nobody, the scene is {engine.Scenes.Current?.Name}: the studio is measured empty)");
         engine.Scenes.Load(SceneNames.DressUpPhoto);
         engine.RunFrame(1 / 60f);
     }

@@ -22,7 +22,7 @@ public static class SelectionScene
     public static readonly float[] DoorX = { -2.8f, 0f, 2.8f };
 
     /// <summary>The playground card stands on the right end of the album board (x from 2.7 to 4.4).</summary>
-    public static readonly Vector2 PlaygroundPlace = new(3.55f, PhotoLayout.AlbumY);
+    public static readonly Vector2 PlaygroundPlace = new(3.55f, PhotoLayout.Album.AlbumY);
 
     /// <summary>The home button sits in the top left corner, just below the banner (60 px along the top).</summary>
     public const float HomeX = -4.3f, HomeY = 2.08f;

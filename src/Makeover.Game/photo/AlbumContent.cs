@@ -12,8 +12,8 @@ public static class AlbumContent
 {
     public static void Build(SceneBuilder b, AlbumObj album)
     {
-        var scale = new Vector3(PhotoLayout.FrameScale, PhotoLayout.FrameScale, 1);
-        var glow = b.Sprite(PhotoLayout.ChosenName, PhotoLayout.ChosenArt, at: new(PhotoLayout.FirstFrameX, PhotoLayout.AlbumY), order: PhotoLayout.ChosenOrder);
+        var scale = new Vector3(PhotoLayout.Album.FrameScale, PhotoLayout.Album.FrameScale, 1);
+        var glow = b.Sprite(PhotoLayout.Album.ChosenName, PhotoLayout.Album.ChosenArt, at: new(PhotoLayout.Album.FirstFrameX, PhotoLayout.Album.AlbumY), order: PhotoLayout.Album.ChosenOrder);
         glow.LocalScale = scale;
         glow.SetActive(false);
 
@@ -21,20 +21,20 @@ public static class AlbumContent
         for (int n = 0; n < frames.Length; n++)
         {
             var name = PhotoFolder.FrameNames[n];
-            var place = PhotoLayout.FramePlace(n);
-            var frame = frames[n] = b.Sprite(name, PhotoLayout.FrameArt, at: place, order: PhotoLayout.FrameOrder);
+            var place = PhotoLayout.Album.FramePlace(n);
+            var frame = frames[n] = b.Sprite(name, PhotoLayout.Album.FrameArt, at: place, order: PhotoLayout.Album.FrameOrder);
             frame.LocalScale = scale;
             TouchButtons.OnRelease(frame, album.Owner, "").ButtonPressedEvent.Add(_ => album.ClickImage(name));
         }
         (album.Image0, album.Image1, album.Image2, album.Image3, album.Image4) = (frames[0], frames[1], frames[2], frames[3], frames[4]);
 
-        StartButton(b, album, PhotoLayout.StartSpaName, PhotoLayout.StartSpaArt, 1);
-        StartButton(b, album, PhotoLayout.StartMakeUpName, PhotoLayout.StartMakeUpArt, 2);
+        StartButton(b, album, PhotoLayout.Album.StartSpaName, PhotoLayout.Album.StartSpaArt, 1);
+        StartButton(b, album, PhotoLayout.Album.StartMakeUpName, PhotoLayout.Album.StartMakeUpArt, 2);
     }
 
     private static void StartButton(SceneBuilder b, AlbumObj album, string name, string art, int val)
     {
-        var button = b.Sprite(name, art, at: new(0, PhotoLayout.AlbumY), order: PhotoLayout.StartOrder);
+        var button = b.Sprite(name, art, at: new(0, PhotoLayout.Album.AlbumY), order: PhotoLayout.Album.StartOrder);
         TouchButtons.OnRelease(button, album.Owner, nameof(AlbumObj.PicNmbr), val);
         button.SetActive(false);
     }

@@ -63,13 +63,13 @@ public sealed class AlbumObj : Component
         int n = PhotoFolder.FrameNames.ToList().IndexOf(picname);
         if (n < 0 || Frames[n] is not { } frame) return;
         var place = frame.LocalPosition;
-        if (Find(PhotoLayout.ChosenName) is { } glow)
+        if (Find(PhotoLayout.Album.ChosenName) is { } glow)
         {
             glow.LocalPosition = place;
             glow.SetActive(true);
         }
-        PopUp(PhotoLayout.StartSpaName, place, PhotoLayout.StartSpaOffset);
-        PopUp(PhotoLayout.StartMakeUpName, place, PhotoLayout.StartMakeUpOffset);
+        PopUp(PhotoLayout.Album.StartSpaName, place, PhotoLayout.Album.StartSpaOffset);
+        PopUp(PhotoLayout.Album.StartMakeUpName, place, PhotoLayout.Album.StartMakeUpOffset);
     }
 
     /// <summary>Starts the make-over: 1 in the spa, any other value at the make-up table.</summary>
@@ -106,14 +106,14 @@ public sealed class AlbumObj : Component
     /// <summary>The photo sits on the frame's mat, as large as fits at its own proportions.</summary>
     private void Show(SceneObject frame, OffscreenImage thumbnail)
     {
-        var photo = frame.FindChild(PhotoLayout.PhotoName) ?? Engine.Scenes.Current!.Create(PhotoLayout.PhotoName, frame);
+        var photo = frame.FindChild(PhotoLayout.Album.Made.PhotoName) ?? Engine.Scenes.Current!.Create(PhotoLayout.Album.Made.PhotoName, frame);
         var sprite = Sprite.FromImage(frame.Name, thumbnail);
-        float scale = MathF.Min(PhotoLayout.PhotoWindowSize.X / sprite.Width, PhotoLayout.PhotoWindowSize.Y / sprite.Height);
-        photo.LocalPosition = new Vector3(PhotoLayout.PhotoWindowCentre, 0);
+        float scale = MathF.Min(PhotoLayout.Album.PhotoWindowSize.X / sprite.Width, PhotoLayout.Album.PhotoWindowSize.Y / sprite.Height);
+        photo.LocalPosition = new Vector3(PhotoLayout.Album.PhotoWindowCentre, 0);
         photo.LocalScale = new Vector3(scale, scale, 1);
         var renderer = photo.GetComponent<SpriteRenderer>() ?? photo.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
-        renderer.SortingOrder = PhotoLayout.PhotoOrder;
+        renderer.SortingOrder = PhotoLayout.Album.PhotoOrder;
         if (frame.GetComponent<SpriteRenderer>() is { } look) look.Color = Color4.White;
     }
 }

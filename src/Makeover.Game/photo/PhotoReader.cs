@@ -13,12 +13,12 @@ public static class PhotoReader
     /// <summary>The photo shrunk to album size; null when the file is not a photo that can be shown.</summary>
     public static OffscreenImage? Thumbnail(string path, IImageCodec codec)
     {
-        var bytes = ReadBounded(path, PhotoLayout.MaxPhotoBytes);
+        var bytes = ReadBounded(path, PhotoLayout.Album.MaxPhotoBytes);
         if (bytes == null || codec.ReadSize(bytes) is not { } size) return null;
-        if (size.Width <= 0 || size.Height <= 0 || size.Width > PhotoLayout.MaxPhotoSide || size.Height > PhotoLayout.MaxPhotoSide
-            || (long)size.Width * size.Height > PhotoLayout.MaxPhotoPixels) return null;
+        if (size.Width <= 0 || size.Height <= 0 || size.Width > PhotoLayout.Album.MaxPhotoSide || size.Height > PhotoLayout.Album.MaxPhotoSide
+            || (long)size.Width * size.Height > PhotoLayout.Album.MaxPhotoPixels) return null;
         var image = codec.Decode(bytes);
-        return image == null ? null : codec.ShrinkToFit(image, PhotoLayout.ThumbnailWidth, PhotoLayout.ThumbnailHeight);
+        return image == null ? null : codec.ShrinkToFit(image, PhotoLayout.Album.ThumbnailWidth, PhotoLayout.Album.ThumbnailHeight);
     }
 
     private static byte[]? ReadBounded(string path, int limit)

@@ -17,7 +17,7 @@ public sealed class PoseLook : Component
 
     protected override void OnEnable()
     {
-        if (Pose is not { } pose || Find(PhotoLayout.CharactersName) is not { } character) return;
+        if (Pose is not { } pose || Find(PhotoLayout.Carried.CharactersName) is not { } character) return;
         ShowArm(DressUpLayout.LeftArm, pose.LeftArm);
         ShowArm(DressUpLayout.RightArm, pose.RightArm);
         _standing = character.LocalPosition;
@@ -26,9 +26,9 @@ public sealed class PoseLook : Component
 
     protected override void OnDisable()
     {
-        if (Find(PhotoLayout.CharactersName) is not { } character) return;
-        ShowArm(DressUpLayout.LeftArm, PhotoLayout.StandingLook);
-        ShowArm(DressUpLayout.RightArm, PhotoLayout.StandingLook);
+        if (Find(PhotoLayout.Carried.CharactersName) is not { } character) return;
+        ShowArm(DressUpLayout.LeftArm, PhotoLayout.Carried.StandingLook);
+        ShowArm(DressUpLayout.RightArm, PhotoLayout.Carried.StandingLook);
         if (_standing is { } standing) character.LocalPosition = standing;
         _standing = null;
     }

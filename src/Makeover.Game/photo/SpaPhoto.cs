@@ -30,7 +30,7 @@ public sealed class SpaPhoto : Component
     {
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Engine.MainCamera!.Aspect = 1.5f;
-        if (Find(PhotoLayout.CharactersName) is { } character)
+        if (Find(PhotoLayout.Carried.CharactersName) is { } character)
         {
             character.LocalPosition = new Vector3(PhotoLayout.CharacterPlace, 0);
             character.LocalScale = new Vector3(PhotoLayout.CharacterScale, PhotoLayout.CharacterScale, 1);
@@ -74,7 +74,7 @@ public sealed class SpaPhoto : Component
         yield return Wait.Seconds(1.0f);
         MobAdsNetwork.instance?.ShowInterstitial();
         // She goes on living until the hub clears her away, but is not seen over the loading scene.
-        Find(PhotoLayout.CharactersName)?.SetActive(false);
+        Find(PhotoLayout.Carried.CharactersName)?.SetActive(false);
         Engine.Scenes.Load(SceneNames.Loading);
     }
 }

@@ -28,7 +28,7 @@ public sealed class AlbumObjTests : IDisposable
         return run;
     }
 
-    private static SceneObject? PhotoIn(GameRun run, int frame) => run.Find($"Image{frame}").FindChild(PhotoLayout.PhotoName);
+    private static SceneObject? PhotoIn(GameRun run, int frame) => run.Find($"Image{frame}").FindChild(PhotoLayout.Album.Made.PhotoName);
 
     public void Dispose()
     {
@@ -57,10 +57,10 @@ public sealed class AlbumObjTests : IDisposable
         var sprite = photo.GetComponent<SpriteRenderer>()!.Sprite!;
         float shownWidth = sprite.Width * photo.LocalScale.X, shownHeight = sprite.Height * photo.LocalScale.Y;
         Assert.Equal(width / (float)height, shownWidth / shownHeight, 2);
-        Assert.True(shownWidth <= PhotoLayout.PhotoWindowSize.X + 1e-4f && shownHeight <= PhotoLayout.PhotoWindowSize.Y + 1e-4f);
-        Assert.True(Math.Abs(shownWidth - PhotoLayout.PhotoWindowSize.X) < 1e-3f || Math.Abs(shownHeight - PhotoLayout.PhotoWindowSize.Y) < 1e-3f);
+        Assert.True(shownWidth <= PhotoLayout.Album.PhotoWindowSize.X + 1e-4f && shownHeight <= PhotoLayout.Album.PhotoWindowSize.Y + 1e-4f);
+        Assert.True(Math.Abs(shownWidth - PhotoLayout.Album.PhotoWindowSize.X) < 1e-3f || Math.Abs(shownHeight - PhotoLayout.Album.PhotoWindowSize.Y) < 1e-3f);
         Assert.Equal(Color4.White, run.Find("Image3").GetComponent<SpriteRenderer>()!.Color);
-        Assert.True(sprite.Image!.Width <= PhotoLayout.ThumbnailWidth && sprite.Image.Height <= PhotoLayout.ThumbnailHeight);
+        Assert.True(sprite.Image!.Width <= PhotoLayout.Album.ThumbnailWidth && sprite.Image.Height <= PhotoLayout.Album.ThumbnailHeight);
     }
 
     public static TheoryData<string, byte[]> BrokenFiles() => new()
@@ -90,7 +90,7 @@ public sealed class AlbumObjTests : IDisposable
     public void APhotoThatIsNoRegularFileOfAPhotosSizeLeavesItsFrameAsItIsWithOneWarning(string kind)
     {
         if (OperatingSystem.IsWindows()) return;
-        Files.BadFile.Make(kind, Path.Combine(Photos, "Image1.png"), PhotoLayout.MaxPhotoBytes);
+        Files.BadFile.Make(kind, Path.Combine(Photos, "Image1.png"), PhotoLayout.Album.MaxPhotoBytes);
         var run = Hub();
         Assert.Null(PhotoIn(run, 1));
         Assert.Single(run.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Image1.png"));
@@ -100,15 +100,15 @@ public sealed class AlbumObjTests : IDisposable
     public void TappingAFrameChoosesItAndPopsUpTheStartButtonsAboveIt()
     {
         var run = Hub();
-        Assert.False(run.Find(PhotoLayout.ChosenName).ActiveSelf);
+        Assert.False(run.Find(PhotoLayout.Album.ChosenName).ActiveSelf);
         run.Tap("Image2");
 
         Assert.Equal("Image2", GameManager.Instance.PicName);
-        Assert.True(run.Find(PhotoLayout.ChosenName).ActiveSelf);
-        Assert.Equal(run.Find("Image2").LocalPosition, run.Find(PhotoLayout.ChosenName).LocalPosition);
+        Assert.True(run.Find(PhotoLayout.Album.ChosenName).ActiveSelf);
+        Assert.Equal(run.Find("Image2").LocalPosition, run.Find(PhotoLayout.Album.ChosenName).LocalPosition);
         run.Step(30);
-        Assert.True(run.Find(PhotoLayout.StartMakeUpName).Position.Y > run.Find("Image2").Position.Y);
-        run.Tap(PhotoLayout.StartMakeUpName);
+        Assert.True(run.Find(PhotoLayout.Album.StartMakeUpName).Position.Y > run.Find("Image2").Position.Y);
+        run.Tap(PhotoLayout.Album.StartMakeUpName);
         Assert.Equal(SceneNames.MakeUp, run.Scene);
         Assert.Equal("Image2", GameManager.Instance.PicName);
     }

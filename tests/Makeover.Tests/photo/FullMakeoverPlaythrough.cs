@@ -21,7 +21,7 @@ internal static class FullMakeoverPlaythrough
         run.Tap(Frame);
         Assert.Equal(Frame, GameManager.Instance.PicName);
         run.StepSeconds(0.5f);
-        run.Tap(PhotoLayout.StartSpaName);
+        run.Tap(PhotoLayout.Album.StartSpaName);
         run.StepUntil(() => run.Run.Scene == SceneNames.Spa, 1, "the spa");
         run.Step();
 

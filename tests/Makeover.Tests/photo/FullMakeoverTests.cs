@@ -50,14 +50,14 @@ public sealed class FullMakeoverTests : IDisposable
     private void AssertPhotoInFrameOne(SceneEngine engine)
     {
         Assert.Equal(SceneNames.Selection, engine.Scenes.Current!.Name);
-        Assert.Null(engine.Find(PhotoLayout.CharactersName));
+        Assert.Null(engine.Find(PhotoLayout.Carried.CharactersName));
         var file = Path.Combine(_data.Path, PhotoFolder.FolderName, FullMakeoverPlaythrough.Frame + ".png");
         var photo = new SkiaImageCodec().Decode(File.ReadAllBytes(file));
         Assert.NotNull(photo);
         Assert.Equal((1920, 1080), (photo.Width, photo.Height));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!));
 
-        var shown = engine.Find(FullMakeoverPlaythrough.Frame)!.FindChild(PhotoLayout.PhotoName);
+        var shown = engine.Find(FullMakeoverPlaythrough.Frame)!.FindChild(PhotoLayout.Album.Made.PhotoName);
         Assert.NotNull(shown);
         Assert.NotNull(shown.GetComponent<SpriteRenderer>()!.Sprite!.Image);
         foreach (var card in new[] { "SpaBtnDone", "MakeUpBtnDone", "DressUpBtnDone" })

@@ -20,11 +20,11 @@ public sealed class SpaPhotoTests : IDisposable
     {
         var run = new GameRun(options: new EngineOptions { Audio = _audio });
         run.WithAds();
-        var character = run.Engine.CreateObject(PhotoLayout.CharactersName);
-        foreach (var look in PhotoLayout.LeftArmLooks.Concat(PhotoLayout.RightArmLooks))
-            run.Engine.Scenes.Current!.Create(look, character).SetActive(look.EndsWith(PhotoLayout.StandingLook));
+        var character = run.Engine.CreateObject(PhotoLayout.Carried.CharactersName);
+        foreach (var look in PhotoLayout.Carried.LeftArmLooks.Concat(PhotoLayout.Carried.RightArmLooks))
+            run.Engine.Scenes.Current!.Create(look, character).SetActive(look.EndsWith(PhotoLayout.Carried.StandingLook));
         run.Engine.Scenes.KeepAcrossLoads(character);
-        run.Engine.Scenes.Load(PhotoLayout.SceneTitle);
+        run.Engine.Scenes.Load(SceneNames.DressUpPhoto);
         run.Step(2);
         return run;
     }
@@ -35,7 +35,7 @@ public sealed class SpaPhotoTests : IDisposable
     public void TheCarriedCharacterStandsInTheMiddleOfTheStudio()
     {
         var run = Studio();
-        var character = run.Find(PhotoLayout.CharactersName);
+        var character = run.Find(PhotoLayout.Carried.CharactersName);
         Assert.Equal(new Vector3(0.01f, 1.28f, 0), character.LocalPosition);
         Assert.Equal(new Vector3(0.2f, 0.2f, 1), character.LocalScale);
     }
@@ -59,7 +59,7 @@ public sealed class SpaPhotoTests : IDisposable
     public void TheJumpLiftsHerAndTheNextPosePutsHerBackOnTheFloor()
     {
         var run = Studio();
-        var character = run.Find(PhotoLayout.CharactersName);
+        var character = run.Find(PhotoLayout.Carried.CharactersName);
         var floor = character.LocalPosition;
         Photo(run).Pose_Click(3);
         Assert.True(character.LocalPosition.Y > floor.Y);
@@ -95,7 +95,7 @@ public sealed class SpaPhotoTests : IDisposable
         var left = seen.First(s => s.Scene == Game.App.SceneNames.Loading);
         Assert.InRange(left.Time - pressed, 1.7, 1.7 + 2 * GameRun.Frame);
         Assert.Equal(1, MobAdsNetwork.InterstitialRequests);
-        Assert.False(run.Find(PhotoLayout.CharactersName).ActiveSelf);
+        Assert.False(run.Find(PhotoLayout.Carried.CharactersName).ActiveSelf);
     }
 
     [Fact]
