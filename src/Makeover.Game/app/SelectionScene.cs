@@ -27,6 +27,10 @@ public static class SelectionScene
     /// <summary>The home button sits in the top left corner, just below the banner (60 px along the top).</summary>
     public const float HomeX = -4.3f, HomeY = 2.08f;
 
+    /// <summary>The bunting strings over the spa, make-up and wardrobe doors.</summary>
+    public static readonly Vector2[] BuntingPlaces = { new(-3.2f, 2.56f), new(0, 2.56f), new(3.2f, 2.56f) };
+    public const string BoingCue = "BoingSound";
+
     /// <summary>The album's rate button mirrors it in the top right corner, at the home button's size (96 px).</summary>
     public const float RateX = -HomeX, RateScale = 0.8f;
 
@@ -43,6 +47,7 @@ public static class SelectionScene
         var album = camera.AddComponent<AlbumObj>();
 
         b.Sprite("SelectionBg", "shell/selection-bg", at: Vector2.Zero, order: 0);
+        BuildBunting(b);
 
         var cards = new[] { ("SpaBtn", "shell/card-spa", SceneNames.Spa), ("MakeUpBtn", "shell/card-makeup", SceneNames.MakeUp), ("DressUpBtn", "shell/card-wardrobe", SceneNames.DressUp) };
         for (int i = 0; i < cards.Length; i++)
@@ -68,6 +73,22 @@ public static class SelectionScene
         TouchButtons.OnRelease(rate, album.Owner, nameof(AlbumObj.OnRateUs));
 
         AlbumContent.Build(b, album);
+    }
+
+    /// <summary>The three strings of bunting over the doors; each flutters with a boing when tapped.</summary>
+    private static void BuildBunting(SceneBuilder b)
+    {
+        b.Cue(BoingCue, "boing", volume: 0.6f);
+        for (int i = 0; i < BuntingPlaces.Length; i++)
+        {
+            var bunting = b.Sprite($"Bunting{i + 1}", $"shell/bunting-{i + 1}", at: BuntingPlaces[i], order: 1);
+            // Just behind the buttons, so a tap on the home or rate button is theirs.
+            bunting.LocalPosition += new Vector3(0, 0, 1);
+            b.Collider(bunting);
+            var flutter = bunting.AddComponent<TapWobble>();
+            flutter.Cue = BoingCue;
+            (flutter.Degrees, flutter.Swings) = (4, 4);
+        }
     }
 
     /// <summary>A sticker on the card of an activity finished in this run.</summary>
