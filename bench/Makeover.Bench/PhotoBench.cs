@@ -51,16 +51,11 @@ public static class PhotoBench
         var window = Engines.Game(window: true, dataDirectory: data.Path);
         StudioWithCharacter(window);
         double capture = 0, hub = 0;
-        var captureFrames = new List<double>();
         bool pressed = false;
         var probe = WindowFrames.Measure(window, 9, p => p.OnMeasuredFrame = (probe, interval) =>
         {
             var scene = window.Scenes.Current?.Name;
-            if (pressed && scene == SceneNames.DressUpPhoto)
-            {
-                capture = Math.Max(capture, interval);
-                captureFrames.Add(interval);
-            }
+            if (pressed && scene == SceneNames.DressUpPhoto) capture = Math.Max(capture, interval);
             if (scene == SceneNames.Selection) hub = Math.Max(hub, interval);
             if (!pressed && probe.Elapsed >= 3)
             {
@@ -71,7 +66,6 @@ public static class PhotoBench
         });
         if (probe == null) return 1;
         Console.WriteLine($"photo in the window: longest frame from the camera press until the studio is left {capture:F1} ms");
-        Console.WriteLine("  " + string.Join(" ", captureFrames.Select(f => f.ToString("F0"))));
         Console.WriteLine($"hub with five photos in the window: longest frame after it opens {hub:F1} ms");
         return 0;
     }
