@@ -37,7 +37,7 @@ public sealed class WindowMeasure
     public bool Run(SceneEngine engine, RunSession session)
     {
         var clock = new Stopwatch();
-        long last = 0, allocatedAtStart = 0;
+        long last = 0, allocatedAtStart = 0, allocatedAtLast = 0;
         double screens = 0;
         bool done = false;
         var watch = new WindowWatch
@@ -58,7 +58,9 @@ public sealed class WindowMeasure
                         screens += frame.Screens;
                         Floor.Add(FloorFrame(frame.Quads, frame.View));
                     }
-                    // The next game frame is timed from here, after this frame's floor frame.
+                    // The next game frame is timed from here, after this frame's floor frame; what the
+                    // frames allocate is counted to here too, so a scene switch that ends the run is left out.
+                    allocatedAtLast = GC.GetAllocatedBytesForCurrentThread();
                     last = Stopwatch.GetTimestamp();
                 }
                 if (!stopped && clock.Elapsed.TotalSeconds < WarmUpSeconds + MeasureSeconds) return;
@@ -74,7 +76,7 @@ public sealed class WindowMeasure
         void Conclude(WindowFrame? frame)
         {
             if (Frames.Count == 0) return;
-            BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / Frames.Count;
+            BytesPerFrame = (allocatedAtLast - allocatedAtStart) / Frames.Count;
             Screens = screens / Frames.Count;
             ArtBytes = frame?.ArtBytes ?? 0;
             using var process = Process.GetCurrentProcess();

@@ -105,8 +105,9 @@ public sealed class SceneDrawer
     /// <summary>Pictures filling fewer pixels than this are drawn whole: cutting them would save little.</summary>
     private const float CutPixels = 4 * CoverGrid.CellPixels * CoverGrid.CellPixels;
 
-    private readonly List<ItemPlan> _plans = new();
-    private readonly List<RectangleF> _parts = new();
+    // Room made up front, so that a frame with more items or parts than any before it still allocates nothing.
+    private readonly List<ItemPlan> _plans = new(1024);
+    private readonly List<RectangleF> _parts = new(1024);
     private readonly CoverGrid _cover = new();
 
     /// <summary>

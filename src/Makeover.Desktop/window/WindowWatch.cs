@@ -16,7 +16,8 @@ public sealed class WindowWatch
 public sealed class WindowFrame
 {
     /// <summary>Its quads in drawing order.</summary>
-    public List<DrawnQuad> Quads { get; } = new();
+    // Room made up front, so that recording a frame with more quads than any before it allocates nothing.
+    public List<DrawnQuad> Quads { get; } = new(1024);
 
     /// <summary>Pixels its quads filled, in screens (views) of pixels.</summary>
     public float Screens { get; internal set; }
