@@ -37,7 +37,7 @@ public sealed class ArtTextures : IDisposable
         public Texture2D Texture;
         public RectangleF Uv;
         public RectangleF Content = Whole;
-        public RectangleF Solid;
+        public SolidParts Solid;
         public AtlasPage? Page;
         public readonly ArtScaleChoice Choice = new();
         public bool Chosen;
@@ -286,4 +286,4 @@ public sealed class ArtTextures : IDisposable
 /// the whole picture it keeps and a large part of the picture that is opaque (both in fractions of
 /// the whole picture).
 /// </summary>
-public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, RectangleF Solid);
+public readonly record struct ArtPicture(Texture2D Texture, RectangleF Uv, RectangleF Content, SolidParts Solid);

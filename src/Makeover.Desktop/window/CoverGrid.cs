@@ -8,7 +8,7 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 public sealed class CoverGrid
 {
-    public const int CellPixels = 24;
+    public const int CellPixels = 16;
 
     private readonly List<int> _runs = new(), _bandRuns = new();
     private bool[] _covered = Array.Empty<bool>();

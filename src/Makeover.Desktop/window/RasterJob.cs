@@ -1,4 +1,5 @@
 using System.Drawing;
+using Makeover.Desktop.Rendering;
 using SkiaSharp;
 
 namespace Makeover.Desktop.Window;
@@ -11,4 +12,4 @@ public sealed record RasterJob(string Key, string Path, float Scale);
 /// the whole picture) and a large part of the picture that is opaque (in fractions), or the asset
 /// error that stopped it.
 /// </summary>
-public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, RectangleF Solid, Exception? Error);
+public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error);

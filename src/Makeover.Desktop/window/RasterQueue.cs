@@ -109,7 +109,7 @@ public sealed class RasterQueue : IDisposable
     private static RasterResult Trimmed(RasterJob job, SkiaSharp.SKBitmap bitmap)
     {
         // The opaque part is found on the whole picture, before it is cut.
-        var solid = OpaqueBlock.Largest(bitmap);
+        var solid = OpaqueBlock.Parts(bitmap);
         var (kept, content) = PictureTrim.Trim(bitmap);
         return new RasterResult(job, kept, content, solid, null);
     }

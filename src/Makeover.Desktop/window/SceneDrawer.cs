@@ -141,11 +141,22 @@ public sealed class SceneDrawer
             // A picture cut into parts of which none is left open is not drawn at all.
             _plans[i] = new ItemPlan(!cut || _parts.Count > first,
                 picture, quad, first, _parts.Count - first);
-            if (!drawn.Upright || item.Color.A < 1 || picture.Solid.IsEmpty) continue;
-            var solid = SpriteQuad.For(item.Visible, picture.Solid);
-            // One pixel in from its edge, where smooth sampling already blends with what is behind.
-            if (!solid.IsEmpty) _cover.Cover(RectangleF.Inflate(ScreenQuad.Of(solid, m).Box, -1, -1));
+            if (!drawn.Upright || item.Color.A < 1 || picture.Solid.Middle.IsEmpty) continue;
+            Cover(item, picture.Solid.Middle, m);
+            Cover(item, picture.Solid.Above, m);
+            Cover(item, picture.Solid.Below, m);
+            Cover(item, picture.Solid.Left, m);
+            Cover(item, picture.Solid.Right, m);
         }
+    }
+
+    /// <summary>Marks an opaque part of an upright picture as covering what is behind it.</summary>
+    private void Cover(DrawItem item, RectangleF opaque, Matrix3x2 m)
+    {
+        if (opaque.IsEmpty) return;
+        var solid = SpriteQuad.For(item.Visible, opaque);
+        // One pixel in from its edge, where smooth sampling already blends with what is behind.
+        if (!solid.IsEmpty) _cover.Cover(RectangleF.Inflate(ScreenQuad.Of(solid, m).Box, -1, -1));
     }
 
     /// <summary>Draws the part of an upright quad that lies in a rectangle of the window; returns its pixels.</summary>

@@ -37,7 +37,7 @@ public sealed class CoverGridTests
     public void TheOpenPartsOfABoxAreRunsOfCellsWithRowsJoined()
     {
         // A backdrop over the view with a counter covering its lower part and a jar in the middle.
-        var grid = Grid(new RectangleF(0, 80 + 30 * Cell, 1440, 10 * Cell), new RectangleF(10 * Cell, 80 + 10 * Cell, 5 * Cell, 5 * Cell));
+        var grid = Grid(new RectangleF(0, 80 + 30 * Cell, 1440, 960 - 30 * Cell), new RectangleF(10 * Cell, 80 + 10 * Cell, 5 * Cell, 5 * Cell));
         var parts = new List<RectangleF>();
         grid.Uncovered(View, parts);
 
@@ -48,7 +48,7 @@ public sealed class CoverGridTests
             RectangleF.FromLTRB(15 * Cell, 80 + 10 * Cell, 1440, 80 + 15 * Cell),
             RectangleF.FromLTRB(0, 80 + 15 * Cell, 1440, 80 + 30 * Cell),
         }, parts);
-        Assert.Equal(1440f * 960 - 1440 * 10 * Cell - 25 * Cell * Cell, parts.Sum(p => p.Width * p.Height), 1f);
+        Assert.Equal(1440f * 30 * Cell - 25 * Cell * Cell, parts.Sum(p => p.Width * p.Height), 1f);
     }
 
     [Fact]

@@ -74,6 +74,31 @@ public sealed class PictureTrimTests
         Assert.Equal((0.4f, 0f, 1f, 48 / 50f), (found.Left, found.Top, found.Right, found.Bottom), Close);
     }
 
+    /// <summary>Crosses of a bar 20 pixels wide from top to bottom and a bar across, 12 or 8 pixels high.</summary>
+    public static TheoryData<int, (int, int, int, int)[]> Crosses => new()
+    {
+        // The wide bar across is the largest; the upright bar shows above and below it, nothing beside it.
+        { 12, [(0, 20, 100, 32), (40, 0, 60, 20), (40, 32, 60, 48), (0, 0, 0, 0), (0, 0, 0, 0)] },
+        // The upright bar is the largest; the bar across shows on its left and right, nothing whole above or below.
+        { 8, [(40, 0, 60, 48), (0, 0, 0, 0), (0, 0, 0, 0), (0, 20, 40, 28), (60, 20, 100, 28)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crosses))]
+    public void TheOpaquePartsAreTheLargestAndTheLargestOnEachSideOfIt(int barHeight, (int, int, int, int)[] expected)
+    {
+        using var picture = Picture(new SKRectI(40, 0, 60, 50));
+        using (var canvas = new SKCanvas(picture)) canvas.DrawRect(new SKRect(0, 20, 100, 20 + barHeight), new SKPaint { Color = SKColors.Blue });
+        var parts = OpaqueBlock.Parts(picture);
+        RectangleF[] found = [parts.Middle, parts.Above, parts.Below, parts.Left, parts.Right];
+        for (int i = 0; i < found.Length; i++)
+        {
+            var (x0, y0, x1, y1) = expected[i];
+            var f = found[i].IsEmpty ? RectangleF.Empty : found[i];
+            Assert.Equal((x0 / 100f, y0 / 50f, x1 / 100f, y1 / 50f), (f.Left, f.Top, f.Right, f.Bottom), Close);
+        }
+    }
+
     [Fact]
     public void AnEmptyPictureKeepsNothing()
     {
