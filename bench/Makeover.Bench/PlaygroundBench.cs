@@ -23,19 +23,7 @@ public static class PlaygroundBench
     {
         var replay = InputRecording.Load(recordingPath);
 
-        var headless = Engines.Game(window: false);
-        headless.Boot(replay.Scene);
-        var session = new RunSession(headless, new RunOptions { Headless = true }, replay);
-        var costs = new FrameStats();
-        while (!session.Finished)
-        {
-            session.BeforeFrame();
-            bool inPlayground = headless.Scenes.Current?.Name == SceneNames.Cleaning;
-            long start = Stopwatch.GetTimestamp();
-            headless.RunFrame(session.FrameTime(HeadlessHost.DefaultFrameTime));
-            if (inPlayground) costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            session.AfterFrame();
-        }
+        var (costs, headless) = ReplayCosts.Measure(replay, SceneNames.Cleaning);
         Console.WriteLine($"playground headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 

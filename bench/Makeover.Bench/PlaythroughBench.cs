@@ -24,19 +24,7 @@ public static class PlaythroughBench
     {
         var replay = InputRecording.Load(recordingPath);
 
-        var headless = Engines.Game(window: false);
-        headless.Boot(replay.Scene);
-        var session = new RunSession(headless, new RunOptions { Headless = true }, replay);
-        var costs = new FrameStats();
-        while (!session.Finished)
-        {
-            session.BeforeFrame();
-            bool measured = headless.Scenes.Current?.Name == measuredScene;
-            long start = Stopwatch.GetTimestamp();
-            headless.RunFrame(session.FrameTime(HeadlessHost.DefaultFrameTime));
-            if (measured) costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            session.AfterFrame();
-        }
+        var (costs, headless) = ReplayCosts.Measure(replay, measuredScene);
         Console.WriteLine($"{title} play-through headless, in {measuredScene}: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 

@@ -17,18 +17,7 @@ public static class SpaBench
     {
         var replay = InputRecording.Load(recordingPath);
 
-        var headless = Engines.Game(window: false);
-        headless.Boot(replay.Scene);
-        var session = new RunSession(headless, new RunOptions { Headless = true }, replay);
-        var costs = new FrameStats();
-        while (!session.Finished)
-        {
-            session.BeforeFrame();
-            long start = Stopwatch.GetTimestamp();
-            headless.RunFrame(session.FrameTime(HeadlessHost.DefaultFrameTime));
-            costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            session.AfterFrame();
-        }
+        var (costs, headless) = ReplayCosts.Measure(replay);
         Console.WriteLine($"spa play-through headless: {costs.Summary()} (ends in {headless.Scenes.Current?.Name})");
         if (!WindowFrames.HasDisplay) return 0;
 
