@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Makeover.Desktop.Window;
 using Makeover.Game.App;
 using Makeover.Game.Cleaning;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Makeover.Desktop.Window;
 using Makeover.Platform.Hosts;
 
