@@ -21,15 +21,6 @@ public sealed class BackgroundJobs
 
     public bool WaitEachFrame { get; set; } = true;
 
-    /// <summary>Jobs started and not yet handed over.</summary>
-    public int Pending
-    {
-        get
-        {
-            lock (_lock) return _running.Count + _finished.Count;
-        }
-    }
-
     /// <summary>
     /// Runs <paramref name="work"/> on a worker thread; its result goes to <paramref name="done"/> on the main
     /// thread. A job that throws hands over nothing: its error is logged as a warning under <paramref name="what"/>.
