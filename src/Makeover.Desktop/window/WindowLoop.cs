@@ -63,7 +63,11 @@ internal sealed class WindowLoop : IDisposable
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
         _drawer.Request(engine, _view);
-        _sceneLoaded = _ => _release.WorkStarted();
+        _sceneLoaded = _ =>
+        {
+            _art.SceneChanged();
+            _release.WorkStarted();
+        };
         engine.Scenes.SceneLoaded += _sceneLoaded;
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
