@@ -7,9 +7,11 @@ namespace Makeover.Desktop.Window;
 /// Gives back to the system the memory that making a scene's art used, once that work is over: the
 /// managed heap keeps a large allocation budget committed after the bursts of parsing, and the C heap
 /// keeps freed pixel buffers of the rasterizing threads. A scene that stands still allocates nothing,
-/// so what is given back stays given back until the next switch.
+/// so what is given back stays given back until the next switch. It is given back on a thread of the
+/// pool, started as a frame ends, so that the main thread mostly sleeps out the collection in its
+/// wait for the next frame (a thread in native code does not wait for the collector).
 /// </summary>
-internal sealed partial class MemoryRelease
+internal sealed partial class MemoryRelease : IThreadPoolWorkItem
 {
     /// <summary>Frames the art must stay settled before memory is given back (so a switch's last pictures are in).</summary>
     public const int SettledFrames = 30;
@@ -18,11 +20,16 @@ internal sealed partial class MemoryRelease
     private const int MmapThresholdParameter = -3;
     private const int OwnPagesFrom = 256 * 1024;
 
-    private readonly Action _release;
+    private readonly Func<bool> _release;
     private bool _pending = true;
     private int _settledFor;
+    private int _running;
 
-    public MemoryRelease(Action? release = null) => _release = release ?? GiveBack;
+    /// <summary>
+    /// Tests give the release (false when it cannot start yet: it is asked for again next frame); else
+    /// memory is given back on a thread of the pool.
+    /// </summary>
+    public MemoryRelease(Func<bool>? release = null) => _release = release ?? StartGivingBack;
 
     /// <summary>Times memory was given back.</summary>
     public int Releases { get; private set; }
@@ -54,10 +61,23 @@ internal sealed partial class MemoryRelease
             WorkStarted();
             return;
         }
-        if (!_pending || ++_settledFor < SettledFrames) return;
+        if (!_pending || ++_settledFor < SettledFrames || !_release()) return;
         _pending = false;
-        _release();
         Releases++;
+    }
+
+    /// <summary>Starts giving memory back unless that is still under way from the last time.</summary>
+    private bool StartGivingBack()
+    {
+        if (Interlocked.Exchange(ref _running, 1) != 0) return false;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        return true;
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try { GiveBack(); }
+        finally { Volatile.Write(ref _running, 0); }
     }
 
     private static void GiveBack()

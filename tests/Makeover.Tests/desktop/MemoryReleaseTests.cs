@@ -8,7 +8,7 @@ public sealed class MemoryReleaseTests
     private static (MemoryRelease Release, Func<int> Count) Counted()
     {
         int count = 0;
-        return (new MemoryRelease(() => count++), () => count);
+        return (new MemoryRelease(() => ++count > 0), () => count);
     }
 
     private static void Frames(MemoryRelease release, int frames, bool settled)
@@ -39,6 +39,21 @@ public sealed class MemoryReleaseTests
         Assert.Equal(0, count());
         Frames(release, 1, settled: true);
         Assert.Equal(1, count());
+    }
+
+    [Fact]
+    public void AReleaseThatCannotStartYetIsAskedForAgainNextFrame()
+    {
+        bool busy = true;
+        int started = 0;
+        var release = new MemoryRelease(() => !busy && ++started > 0);
+        Frames(release, MemoryRelease.SettledFrames + 3, settled: true);
+        Assert.Equal(0, started);
+        busy = false;
+        Frames(release, 1, settled: true);
+        Frames(release, 10, settled: true);
+        Assert.Equal(1, started);
+        Assert.Equal(1, release.Releases);
     }
 
     [Theory]
