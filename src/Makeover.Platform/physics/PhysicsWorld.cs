@@ -25,18 +25,20 @@ public sealed class PhysicsWorld
     private static readonly int MaxStepsPerFrame = (int)MathF.Round(LongestFrame / Time.FixedStep) + 1;
 
     private readonly SceneEngine _engine;
-    private readonly List<Entry> _entries = new();
-    private readonly List<(int A, int B, bool Began)> _pairs = new();
-    private HashSet<(long, long)> _touching = new();
-    private HashSet<(long, long)> _touchingNow = new();
+    private readonly TouchMemory _touching = new();
+    private Entry[] _entries = new Entry[16];
+    private Pair[] _pairs = new Pair[64];
     private double _accumulated;
 
     private struct Entry
     {
         public BoxCollider Collider;
         public Vector2 Min, Max;
+        public int Slot;
         public bool Body, Handlers;
     }
+
+    private readonly record struct Pair(int A, int B, bool Began);
 
     internal PhysicsWorld(SceneEngine engine) => _engine = engine;
 
@@ -58,8 +60,7 @@ public sealed class PhysicsWorld
 
     private void Step()
     {
-        StepCount++;
-        _entries.Clear();
+        long step = ++StepCount;
         var all = _engine.Lifecycle.All;
         for (int i = 0; i < all.Count; i++)
         {
@@ -69,50 +70,60 @@ public sealed class PhysicsWorld
                 body.Owner.Position += body.Velocity * Time.FixedStep;
             }
         }
+        int count = 0;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BoxCollider collider || !collider.IsLive) continue;
             var (min, max) = collider.WorldBounds();
-            _entries.Add(new Entry
+            if (count == _entries.Length) Array.Resize(ref _entries, count * 2);
+            _entries[count++] = new Entry
             {
                 Collider = collider,
                 Min = min,
                 Max = max,
+                Slot = _touching.Enter(collider, step),
                 Body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true },
                 Handlers = HasHandler(collider.Owner),
-            });
+            };
         }
+        _touching.ForgetAbsent(step);
 
-        _pairs.Clear();
-        _touchingNow.Clear();
+        int pairs = FindPairs(count, step);
         var entries = _entries;
-        for (int i = 0; i < entries.Count; i++)
+        for (int p = 0; p < pairs; p++)
         {
-            var a = entries[i];
-            for (int j = i + 1; j < entries.Count; j++)
-            {
-                var b = entries[j];
-                if (!(a.Body || b.Body) || !(a.Handlers || b.Handlers)) continue;
-                if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) continue;
-                if (a.Collider.Owner == b.Collider.Owner) continue;
-                var key = (a.Collider.Id, b.Collider.Id);
-                _touchingNow.Add(key);
-                _pairs.Add((i, j, !_touching.Contains(key)));
-            }
+            var (i, j, began) = _pairs[p];
+            if (!began) continue;
+            Notify(entries[i].Collider, entries[j].Collider, begin: true);
+            Notify(entries[j].Collider, entries[i].Collider, begin: true);
         }
-        (_touching, _touchingNow) = (_touchingNow, _touching);
-
-        foreach (var (i, j, began) in _pairs)
-            if (began)
-            {
-                Notify(entries[i].Collider, entries[j].Collider, begin: true);
-                Notify(entries[j].Collider, entries[i].Collider, begin: true);
-            }
-        foreach (var (i, j, _) in _pairs)
+        for (int p = 0; p < pairs; p++)
         {
+            var (i, j, _) = _pairs[p];
             Notify(entries[i].Collider, entries[j].Collider, begin: false);
             Notify(entries[j].Collider, entries[i].Collider, begin: false);
         }
+    }
+
+    /// <summary>Fills the pairs that touch in this step, in entry order, and tells how many there are.</summary>
+    private int FindPairs(int count, long step)
+    {
+        var entries = _entries;
+        int pairs = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var a = ref entries[i];
+            for (int j = i + 1; j < count; j++)
+            {
+                ref readonly var b = ref entries[j];
+                if (!(a.Body || b.Body) || !(a.Handlers || b.Handlers)) continue;
+                if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) continue;
+                if (a.Collider.Owner == b.Collider.Owner) continue;
+                if (pairs == _pairs.Length) Array.Resize(ref _pairs, pairs * 2);
+                _pairs[pairs++] = new Pair(i, j, _touching.Touch(a.Slot, b.Slot, step));
+            }
+        }
+        return pairs;
     }
 
     private static bool HasHandler(SceneObject obj)
