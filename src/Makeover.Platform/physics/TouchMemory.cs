@@ -33,18 +33,14 @@ internal sealed class TouchMemory
     /// <summary>Frees the slots of the colliders that did not enter this step, forgetting their pairs.</summary>
     public void ForgetAbsent(long step)
     {
-        int capacity = _holders.Length;
+        // A freed slot's stamps are left as they are: by the time another collider takes the slot (at the
+        // next step at the earliest) they are at least two steps old, so they never read as touching.
         for (int slot = 0; slot < _slotsUsed; slot++)
         {
             var holder = _holders[slot];
             if (holder == null || holder.ContactStep == step) continue;
             holder.ContactSlot = -1;
             _holders[slot] = null;
-            for (int other = 0; other < capacity; other++)
-            {
-                _lastTouch[slot * capacity + other] = 0;
-                _lastTouch[other * capacity + slot] = 0;
-            }
             _freeSlots.Push(slot);
         }
     }

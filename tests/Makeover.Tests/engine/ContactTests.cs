@@ -93,6 +93,44 @@ public sealed class ContactTests
         Assert.Equal(new[] { "begin Tool", "stay Tool", "begin Tool", "stay Tool" }, log.Steps);
     }
 
+    [Theory]
+    [InlineData("collider off")]
+    [InlineData("object hidden")]
+    [InlineData("body off")]
+    public void AContactThatSitsOutAStepBeginsAgain(string sitOut)
+    {
+        var fixture = Pair(body: true, out var log);
+        fixture.Step(1, 0.02f);
+        var tool = fixture.Find("Tool");
+        void Switch(bool on)
+        {
+            if (sitOut == "collider off") tool.GetComponent<BoxCollider>()!.Enabled = on;
+            else if (sitOut == "object hidden") tool.SetActive(on);
+            else tool.GetComponent<RigidBody>()!.Enabled = on;
+        }
+        Switch(false);
+        fixture.Step(1, 0.02f);
+        Switch(true);
+        fixture.Step(2, 0.02f);
+        Assert.Equal(new[] { "begin Tool", "stay Tool", "begin Tool", "stay Tool", "stay Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void ContactsLastWhileMoreCollidersJoinTheHeap()
+    {
+        // Enough colliders joining one by one that the world's bookkeeping has to grow while the first contacts last.
+        var fixture = Pair(body: true, out var log);
+        for (int i = 0; i < 40; i++)
+        {
+            var extra = fixture.Engine.CreateObject($"Extra {i}");
+            extra.LocalPosition = new Vector3(-0.5f, 0, 0);
+            extra.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+            fixture.Step(1, 0.02f);
+        }
+        var withTool = log.Steps.Where(s => s.EndsWith(" Tool")).ToArray();
+        Assert.Equal(new[] { "begin Tool" }.Concat(Enumerable.Repeat("stay Tool", 40)), withTool);
+    }
+
     [Fact]
     public void ACallbackThatSwitchesOffACollidersEndsItsContactAtOnce()
     {
