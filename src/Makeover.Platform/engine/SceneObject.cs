@@ -41,6 +41,9 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for the engine's per-frame loops.</summary>
+    internal List<Component> ComponentList => _components;
+
     public SceneObject GetChild(int index) => _children[index];
 
     /// <summary>The first direct child with exactly this name, or null.</summary>

@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     private readonly TouchMemory _touching = new();
     private Entry[] _entries = new Entry[16];
     private Pair[] _pairs = new Pair[64];
+    private Handler[] _handlers = new Handler[16];
     private double _accumulated;
 
     private struct Entry
@@ -36,9 +37,14 @@ public sealed class PhysicsWorld
         public Vector2 Min, Max;
         public int Slot;
         public bool Body, Handlers;
+
+        // The object's contact handlers in _handlers, and how many components it had when they were listed.
+        public int FirstHandler, EndHandler, ComponentsListed;
     }
 
     private readonly record struct Pair(int A, int B, bool Began);
+
+    private readonly record struct Handler(Component Component, IContactHandler Steps);
 
     internal PhysicsWorld(SceneEngine engine) => _engine = engine;
 
@@ -70,12 +76,22 @@ public sealed class PhysicsWorld
                 body.Owner.Position += body.Velocity * Time.FixedStep;
             }
         }
-        int count = 0;
+        int count = 0, handlers = 0;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BoxCollider collider || !collider.IsLive) continue;
             var (min, max) = collider.WorldBounds();
             if (count == _entries.Length) Array.Resize(ref _entries, count * 2);
+            var components = collider.Owner.ComponentList;
+            int first = handlers;
+            bool anyEnabled = false;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not IContactHandler steps) continue;
+                if (handlers == _handlers.Length) Array.Resize(ref _handlers, handlers * 2);
+                _handlers[handlers++] = new Handler(components[k], steps);
+                anyEnabled |= components[k].IsActiveAndEnabled;
+            }
             _entries[count++] = new Entry
             {
                 Collider = collider,
@@ -83,7 +99,10 @@ public sealed class PhysicsWorld
                 Max = max,
                 Slot = _touching.Enter(collider, step),
                 Body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true },
-                Handlers = HasHandler(collider.Owner),
+                Handlers = anyEnabled,
+                FirstHandler = first,
+                EndHandler = handlers,
+                ComponentsListed = components.Count,
             };
         }
         _touching.ForgetAbsent(step);
@@ -94,14 +113,14 @@ public sealed class PhysicsWorld
         {
             var (i, j, began) = _pairs[p];
             if (!began) continue;
-            Notify(entries[i].Collider, entries[j].Collider, begin: true);
-            Notify(entries[j].Collider, entries[i].Collider, begin: true);
+            Notify(in entries[i], entries[j].Collider, begin: true);
+            Notify(in entries[j], entries[i].Collider, begin: true);
         }
         for (int p = 0; p < pairs; p++)
         {
             var (i, j, _) = _pairs[p];
-            Notify(entries[i].Collider, entries[j].Collider, begin: false);
-            Notify(entries[j].Collider, entries[i].Collider, begin: false);
+            Notify(in entries[i], entries[j].Collider, begin: false);
+            Notify(in entries[j], entries[i].Collider, begin: false);
         }
     }
 
@@ -126,24 +145,25 @@ public sealed class PhysicsWorld
         return pairs;
     }
 
-    private static bool HasHandler(SceneObject obj)
+    private void Notify(in Entry self, BoxCollider other, bool begin)
     {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IContactHandler && components[i].IsActiveAndEnabled) return true;
-        return false;
-    }
-
-    private static void Notify(BoxCollider self, BoxCollider other, bool begin)
-    {
-        // Indexed on purpose: a callback may attach components, which only ever go to the end.
-        var components = self.Owner.Components;
-        for (int i = 0; i < components.Count; i++)
+        var collider = self.Collider;
+        for (int k = self.FirstHandler; k < self.EndHandler; k++)
         {
-            if (components[i] is not IContactHandler handler || !components[i].IsActiveAndEnabled) continue;
-            if (!self.IsLive || !other.IsLive) return;
-            if (begin) handler.OnContactBegin(other);
-            else handler.OnContactStay(other);
+            var (component, steps) = _handlers[k];
+            if (!component.IsActiveAndEnabled) continue;
+            if (!collider.IsLive || !other.IsLive) return;
+            if (begin) steps.OnContactBegin(other);
+            else steps.OnContactStay(other);
+        }
+        // A callback may attach components, which only ever go to the end: those get their steps too.
+        var components = collider.Owner.ComponentList;
+        for (int i = self.ComponentsListed; i < components.Count; i++)
+        {
+            if (components[i] is not IContactHandler steps || !components[i].IsActiveAndEnabled) continue;
+            if (!collider.IsLive || !other.IsLive) return;
+            if (begin) steps.OnContactBegin(other);
+            else steps.OnContactStay(other);
         }
     }
 

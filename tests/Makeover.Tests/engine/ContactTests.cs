@@ -12,12 +12,15 @@ public sealed class ContactTests
         public readonly List<string> Steps = new();
         public bool SwitchOffOtherOnBegin;
         public bool DestroySelfOnBegin;
+        public bool AttachLogOnBegin;
+        public ContactLog? Attached;
 
         public void OnContactBegin(BoxCollider other)
         {
             Steps.Add($"begin {other.Owner.Name}");
             if (SwitchOffOtherOnBegin) other.Enabled = false;
             if (DestroySelfOnBegin) Owner.Destroy();
+            if (AttachLogOnBegin) Attached = Owner.AddComponent<ContactLog>();
         }
 
         public void OnContactStay(BoxCollider other) => Steps.Add($"stay {other.Owner.Name}");
@@ -138,6 +141,15 @@ public sealed class ContactTests
         log.SwitchOffOtherOnBegin = true;
         fixture.Step(2, 0.02f);
         Assert.Equal(new[] { "begin Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void AHandlerAttachedInAContactCallbackGetsThatContactAtOnce()
+    {
+        var fixture = Pair(body: true, out var log);
+        log.AttachLogOnBegin = true;
+        fixture.Step(2, 0.02f);
+        Assert.Equal(new[] { "begin Tool", "stay Tool", "stay Tool" }, log.Attached!.Steps);
     }
 
     [Fact]
