@@ -85,7 +85,7 @@ public sealed class SceneEngine
         get
         {
             Camera? first = null;
-            var all = Lifecycle.All;
+            var all = Lifecycle.AllList;
             for (int i = 0; i < all.Count; i++)
             {
                 if (all[i] is not Camera { Enabled: true } cam || cam.RemovePending || cam.Destroyed || !cam.Owner.ActiveInHierarchy) continue;

@@ -67,7 +67,7 @@ public sealed class PhysicsWorld
     private void Step()
     {
         long step = ++StepCount;
-        var all = _engine.Lifecycle.All;
+        var all = _engine.Lifecycle.AllList;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is RigidBody body && body.UseGravity && body.IsActiveAndEnabled)
