@@ -32,8 +32,19 @@ public sealed class SceneObject
     public Scene? Scene { get; internal set; }
 
     public bool SurvivesSceneLoads { get; internal set; }
-    public bool IsDestroyed { get; internal set; }
-    internal bool DestroyPending { get; set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set { _isDestroyed = value; Engine.NoteLivenessChange(); }
+    }
+
+    internal bool DestroyPending
+    {
+        get => _destroyPending;
+        set { _destroyPending = value; Engine.NoteLivenessChange(); }
+    }
+
+    private bool _isDestroyed, _destroyPending;
     internal long CreationIndex { get; }
 
     public SceneObject? Parent => _parent;
@@ -61,6 +72,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Engine.NoteLivenessChange();
         if (wasActive != ActiveInHierarchy) Engine.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
@@ -151,6 +163,7 @@ public sealed class SceneObject
         if (_parent == null) Engine.Scenes.ForgetRoot(this);
         else _parent._children.Remove(this);
         _parent = parent;
+        Engine.NoteLivenessChange();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -173,6 +186,7 @@ public sealed class SceneObject
     internal void AttachUnder(SceneObject parent)
     {
         _parent = parent;
+        Engine.NoteLivenessChange();
         parent._children.Add(this);
         SurvivesSceneLoads = parent.SurvivesSceneLoads;
         Scene = parent.Scene;

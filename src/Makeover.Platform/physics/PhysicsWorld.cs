@@ -30,6 +30,7 @@ public sealed class PhysicsWorld
     private Pair[] _pairs = new Pair[64];
     private Handler[] _handlers = new Handler[16];
     private double _accumulated;
+    private long _checkedAt;
 
     private struct Entry
     {
@@ -44,7 +45,7 @@ public sealed class PhysicsWorld
 
     private readonly record struct Pair(int A, int B, bool Began);
 
-    private readonly record struct Handler(Component Component, IContactHandler Steps);
+    private readonly record struct Handler(Component Component, IContactHandler Steps, bool Live);
 
     internal PhysicsWorld(SceneEngine engine) => _engine = engine;
 
@@ -89,8 +90,9 @@ public sealed class PhysicsWorld
             {
                 if (components[k] is not IContactHandler steps) continue;
                 if (handlers == _handlers.Length) Array.Resize(ref _handlers, handlers * 2);
-                _handlers[handlers++] = new Handler(components[k], steps);
-                anyEnabled |= components[k].IsActiveAndEnabled;
+                bool live = components[k].IsActiveAndEnabled;
+                _handlers[handlers++] = new Handler(components[k], steps, live);
+                anyEnabled |= live;
             }
             _entries[count++] = new Entry
             {
@@ -105,6 +107,7 @@ public sealed class PhysicsWorld
                 ComponentsListed = components.Count,
             };
         }
+        _checkedAt = _engine.LivenessChanges;
         _touching.ForgetAbsent(step);
 
         int pairs = FindPairs(count, step);
@@ -150,12 +153,16 @@ public sealed class PhysicsWorld
         var collider = self.Collider;
         for (int k = self.FirstHandler; k < self.EndHandler; k++)
         {
-            var (component, steps) = _handlers[k];
-            if (!component.IsActiveAndEnabled) continue;
-            if (!collider.IsLive || !other.IsLive) return;
+            var (component, steps, live) = _handlers[k];
+            // Until a callback changes anything that liveness depends on (attaching a component counts too),
+            // the checks made when the entries were listed still hold.
+            bool unchanged = _engine.LivenessChanges == _checkedAt;
+            if (!(unchanged ? live : component.IsActiveAndEnabled)) continue;
+            if (!unchanged && (!collider.IsLive || !other.IsLive)) return;
             if (begin) steps.OnContactBegin(other);
             else steps.OnContactStay(other);
         }
+        if (_engine.LivenessChanges == _checkedAt) return;
         // A callback may attach components, which only ever go to the end: those get their steps too.
         var components = collider.Owner.ComponentList;
         for (int i = self.ComponentsListed; i < components.Count; i++)

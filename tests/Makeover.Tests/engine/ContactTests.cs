@@ -10,7 +10,7 @@ public sealed class ContactTests
     private sealed class ContactLog : Component, IContactHandler
     {
         public readonly List<string> Steps = new();
-        public bool SwitchOffOtherOnBegin;
+        public Action<BoxCollider>? OnBeginDo;
         public bool DestroySelfOnBegin;
         public bool AttachLogOnBegin;
         public ContactLog? Attached;
@@ -18,7 +18,7 @@ public sealed class ContactTests
         public void OnContactBegin(BoxCollider other)
         {
             Steps.Add($"begin {other.Owner.Name}");
-            if (SwitchOffOtherOnBegin) other.Enabled = false;
+            OnBeginDo?.Invoke(other);
             if (DestroySelfOnBegin) Owner.Destroy();
             if (AttachLogOnBegin) Attached = Owner.AddComponent<ContactLog>();
         }
@@ -134,11 +134,25 @@ public sealed class ContactTests
         Assert.Equal(new[] { "begin Tool" }.Concat(Enumerable.Repeat("stay Tool", 40)), withTool);
     }
 
-    [Fact]
-    public void ACallbackThatSwitchesOffACollidersEndsItsContactAtOnce()
+    [Theory]
+    [InlineData("collider off")]
+    [InlineData("object hidden")]
+    [InlineData("collider removed")]
+    [InlineData("object destroyed")]
+    [InlineData("moved under a hidden parent")]
+    public void ACallbackThatTakesAColliderOutEndsItsContactAtOnce(string how)
     {
         var fixture = Pair(body: true, out var log);
-        log.SwitchOffOtherOnBegin = true;
+        var hidden = fixture.Engine.CreateObject("Hidden");
+        hidden.SetActive(false);
+        log.OnBeginDo = other =>
+        {
+            if (how == "collider off") other.Enabled = false;
+            else if (how == "object hidden") other.Owner.SetActive(false);
+            else if (how == "collider removed") other.Owner.RemoveComponent(other);
+            else if (how == "object destroyed") other.Owner.Destroy();
+            else other.Owner.SetParent(hidden);
+        };
         fixture.Step(2, 0.02f);
         Assert.Equal(new[] { "begin Tool" }, log.Steps);
     }
