@@ -38,6 +38,8 @@ public static class DrawList
     [ThreadStatic] private static List<DrawItem>? _found;
     [ThreadStatic] private static List<DrawItem>? _items;
     [ThreadStatic] private static List<Ui.Canvas>? _canvases;
+    [ThreadStatic] private static List<Entry>? _sorting;
+    [ThreadStatic] private static List<int>? _order;
 
     /// <summary>What the engine shows now, back to front. The list is this thread's own and is refilled by its next call.</summary>
     public static List<DrawItem> Collect(SceneEngine engine)
@@ -71,13 +73,14 @@ public static class DrawList
                     break;
             }
         }
-        entries.Sort();
-        var sorted = CollectionsMarshal.AsSpan(entries);
+        var order = _order ??= new List<int>();
+        if (!StillInOrder(entries, order)) Sort(entries, order);
         var items = _items ??= new List<DrawItem>();
-        CollectionsMarshal.SetCount(items, sorted.Length);
+        CollectionsMarshal.SetCount(items, order.Count);
         var from = CollectionsMarshal.AsSpan(found);
         var to = CollectionsMarshal.AsSpan(items);
-        for (int i = 0; i < sorted.Length; i++) to[i] = from[sorted[i].Found];
+        var back = CollectionsMarshal.AsSpan(order);
+        for (int i = 0; i < back.Length; i++) to[i] = from[back[i]];
         if (engine.MainCamera is { } camera)
         {
             var canvases = _canvases ??= new List<Ui.Canvas>();
@@ -85,5 +88,28 @@ public static class DrawList
             foreach (var canvas in canvases) canvas.AddDrawItems(camera, items);
         }
         return items;
+    }
+
+    // Most frames draw the same things in the same order as the frame before: when the last frame's order,
+    // read as places in this frame's entries, still runs strictly back to front, it is this frame's order
+    // too (no two entries compare equal), and the sort is left out.
+    private static bool StillInOrder(List<Entry> entries, List<int> order)
+    {
+        if (order.Count != entries.Count) return false;
+        var e = CollectionsMarshal.AsSpan(entries);
+        var o = CollectionsMarshal.AsSpan(order);
+        for (int i = 1; i < o.Length; i++)
+            if (e[o[i - 1]].CompareTo(e[o[i]]) >= 0) return false;
+        return true;
+    }
+
+    private static void Sort(List<Entry> entries, List<int> order)
+    {
+        var sorting = _sorting ??= new List<Entry>();
+        sorting.Clear();
+        sorting.AddRange(entries);
+        sorting.Sort();
+        order.Clear();
+        foreach (var entry in sorting) order.Add(entry.Found);
     }
 }
