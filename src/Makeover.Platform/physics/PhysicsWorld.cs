@@ -35,6 +35,7 @@ public sealed class PhysicsWorld
     private struct Entry
     {
         public BoxCollider Collider;
+        public SceneObject Owner;
         public Vector2 Min, Max;
         public int Slot;
         public bool Body, Handlers;
@@ -97,6 +98,7 @@ public sealed class PhysicsWorld
             _entries[count++] = new Entry
             {
                 Collider = collider,
+                Owner = collider.Owner,
                 Min = min,
                 Max = max,
                 Slot = _touching.Enter(collider, step),
@@ -125,6 +127,9 @@ public sealed class PhysicsWorld
             Notify(in entries[i], entries[j].Collider, begin: false);
             Notify(in entries[j], entries[i].Collider, begin: false);
         }
+        // The lists are kept for the next step, but not the components they held.
+        Array.Clear(_entries, 0, count);
+        Array.Clear(_handlers, 0, handlers);
     }
 
     /// <summary>Fills the pairs that touch in this step, in entry order, and tells how many there are.</summary>
@@ -140,7 +145,7 @@ public sealed class PhysicsWorld
                 ref readonly var b = ref entries[j];
                 if (!(a.Body || b.Body) || !(a.Handlers || b.Handlers)) continue;
                 if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) continue;
-                if (a.Collider.Owner == b.Collider.Owner) continue;
+                if (a.Owner == b.Owner) continue;
                 if (pairs == _pairs.Length) Array.Resize(ref _pairs, pairs * 2);
                 _pairs[pairs++] = new Pair(i, j, _touching.Touch(a.Slot, b.Slot, step));
             }
