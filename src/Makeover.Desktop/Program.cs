@@ -14,7 +14,13 @@ namespace Makeover.Desktop;
 /// <summary>The program `makeover`: reads the command line, checks the assets, starts the game in the window or headless.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, AssetLibrary.NextToProgram());
+    public static int Main(string[] args)
+    {
+        // Most runs draw art (every window, headless screenshots), and the SVG reader's first drawing
+        // costs about 150 ms: it is paid beside reading the command line, checking and booting.
+        ThreadPool.QueueUserWorkItem(_ => SvgRasterizer.WarmUp());
+        return Run(args, Console.Out, Console.Error, AssetLibrary.NextToProgram());
+    }
 
     /// <summary>
     /// One run of the program. Exit codes: 0 a normal end, 1 broken assets, an unusable data folder or
@@ -33,14 +39,6 @@ public static class Program
         {
             output.Write(CommandLine.Help());
             return 0;
-        }
-
-        var problems = assets.Validate();
-        if (problems.Count > 0)
-        {
-            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
-            error.WriteLine("makeover: the game cannot start until its assets are whole.");
-            return 1;
         }
 
         InputRecording? replay = null;
@@ -66,11 +64,29 @@ public static class Program
 
         try
         {
-            return Play(options, replay, dataDirectory, assets, error);
+            using var renderer = new SkiaSceneRenderer();
+            RunSession? session = null;
+            (RunSession?, int) Start()
+            {
+                var started = StartGame(options, replay, dataDirectory, assets, renderer, error);
+                session = started.Session;
+                return started;
+            }
+            int code;
+            if (options.Headless)
+            {
+                var (headless, startCode) = Start();
+                code = headless == null ? startCode : HeadlessHost.Run(headless.Engine, headless);
+            }
+            else code = WindowHost.Run(Start);
+            if (code != 0 || session == null) return code;
+            // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
+            var engine = session.Engine;
+            return session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight)) ? 0 : 1;
         }
         catch (AssetException e)
         {
-            // A file that a scene asks for and that is not there (the check above sees only files that exist).
+            // A file that a scene asks for and that is not there (the start's check sees only files that exist).
             error.WriteLine($"makeover: {e.Message}");
             return 1;
         }
@@ -80,15 +96,19 @@ public static class Program
         }
     }
 
-    private static int Play(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, TextWriter error)
+    /// <summary>
+    /// Checks the assets and boots the game in its first scene. In the window this runs while the
+    /// window opens, so neither waits for the other. Without a session the code says why (its lines are written).
+    /// </summary>
+    private static (RunSession? Session, int Code) StartGame(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, SkiaSceneRenderer renderer, TextWriter error)
     {
-        // Checked before the game starts, so that with no display this is the program's only line.
-        if (!options.Headless && !DisplayCheck.WindowCanOpen())
+        var problems = assets.Validate();
+        if (problems.Count > 0)
         {
-            error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return 2;
+            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
+            error.WriteLine("makeover: the game cannot start until its assets are whole.");
+            return (null, 1);
         }
-        using var renderer = new SkiaSceneRenderer();
         var engine = MakeoverGame.Create(new EngineOptions
         {
             Seed = options.Seed,
@@ -105,14 +125,8 @@ public static class Program
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {
             error.WriteLine($"makeover: {sceneError}");
-            return 2;
+            return (null, 2);
         }
-
-        var session = new RunSession(engine, options, replay);
-        int code = options.Headless ? HeadlessHost.Run(engine, session) : WindowHost.Run(engine, session);
-        if (code != 0) return code;
-        // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
-        bool written = session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight));
-        return written ? 0 : 1;
+        return (new RunSession(engine, options, replay), 0);
     }
 }

@@ -74,11 +74,15 @@ public sealed class AssetLibrary
         {
             var dir = Path.Combine(Root, folder);
             if (!Directory.Exists(dir)) { problems.Add($"missing folder {dir}"); continue; }
-            foreach (var file in Directory.GetFiles(dir, pattern, SearchOption.AllDirectories))
+            // Files are checked side by side (each check reads one file); the problems keep the files' order.
+            var files = Directory.GetFiles(dir, pattern, SearchOption.AllDirectories);
+            var found = new string?[files.Length];
+            Parallel.For(0, files.Length, i =>
             {
-                try { check(file); }
-                catch (AssetException e) { problems.Add(e.Message); }
-            }
+                try { check(files[i]); }
+                catch (AssetException e) { found[i] = e.Message; }
+            });
+            problems.AddRange(found.OfType<string>());
         }
         return problems;
     }
