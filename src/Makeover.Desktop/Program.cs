@@ -28,6 +28,8 @@ public static class Program
     /// </summary>
     internal static int Run(string[] args, TextWriter output, TextWriter error, AssetLibrary assets)
     {
+        // The assets are checked while the command line is read; what the check found is said only after it.
+        var checking = Task.Run(assets.Validate);
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok)
         {
@@ -39,6 +41,14 @@ public static class Program
         {
             output.Write(CommandLine.Help());
             return 0;
+        }
+
+        var problems = checking.GetAwaiter().GetResult();
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
+            error.WriteLine("makeover: the game cannot start until its assets are whole.");
+            return 1;
         }
 
         InputRecording? replay = null;
@@ -86,7 +96,7 @@ public static class Program
         }
         catch (AssetException e)
         {
-            // A file that a scene asks for and that is not there (the start's check sees only files that exist).
+            // A file that a scene asks for and that is not there (the check above sees only files that exist).
             error.WriteLine($"makeover: {e.Message}");
             return 1;
         }
@@ -97,18 +107,11 @@ public static class Program
     }
 
     /// <summary>
-    /// Checks the assets and boots the game in its first scene. In the window this runs while the
-    /// window opens, so neither waits for the other. Without a session the code says why (its lines are written).
+    /// Boots the game in its first scene. In the window this runs while the window opens, so neither
+    /// waits for the other. Without a session the code says why (its line is written).
     /// </summary>
     private static (RunSession? Session, int Code) StartGame(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, SkiaSceneRenderer renderer, TextWriter error)
     {
-        var problems = assets.Validate();
-        if (problems.Count > 0)
-        {
-            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
-            error.WriteLine("makeover: the game cannot start until its assets are whole.");
-            return (null, 1);
-        }
         var engine = MakeoverGame.Create(new EngineOptions
         {
             Seed = options.Seed,
@@ -122,6 +125,8 @@ public static class Program
             Ads = HouseAdCards.Service(failLoads: Environment.GetEnvironmentVariable(HouseAdCards.FailVariable) == "1"),
         });
         if (engine.System is DesktopSystemServices desktop) desktop.Warn = engine.Log.Warning;
+        // The sound device takes some milliseconds to open; in the window this is beside the window's opening.
+        (engine.Audio as RaylibAudio)?.OpenDevice();
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {
             error.WriteLine($"makeover: {sceneError}");

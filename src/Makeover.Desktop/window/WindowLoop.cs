@@ -123,7 +123,7 @@ internal sealed class WindowLoop : IDisposable
                 _art.WaitForUrgent(FirstFrameWait);
             }
             DrawFrame(capture: false);
-            if (first) { _engine.Log.Info("First frame drawn"); }
+            if (first) _engine.Log.Info("First frame drawn");
             Watch();
             if (_watch is not { Unpaced: true }) Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));
             if (first)

@@ -74,15 +74,11 @@ public sealed class AssetLibrary
         {
             var dir = Path.Combine(Root, folder);
             if (!Directory.Exists(dir)) { problems.Add($"missing folder {dir}"); continue; }
-            // Files are checked side by side (each check reads one file); the problems keep the files' order.
-            var files = Directory.GetFiles(dir, pattern, SearchOption.AllDirectories);
-            var found = new string?[files.Length];
-            Parallel.For(0, files.Length, i =>
+            foreach (var file in Directory.GetFiles(dir, pattern, SearchOption.AllDirectories))
             {
-                try { check(files[i]); }
-                catch (AssetException e) { found[i] = e.Message; }
-            });
-            problems.AddRange(found.OfType<string>());
+                try { check(file); }
+                catch (AssetException e) { problems.Add(e.Message); }
+            }
         }
         return problems;
     }
