@@ -24,6 +24,19 @@ public static class HeadlessFrames
         return stats;
     }
 
+    /// <summary>
+    /// Runs frames of a throwaway engine for some seconds. The runtime first compiles code quickly and
+    /// recompiles what runs often only after a pause, so without this a fast frame's warm-up is over before
+    /// that happens, and the measured frames would time the quick code; a separate engine leaves the
+    /// measured one's own run (its physics steps and contacts) as it is.
+    /// </summary>
+    public static void WarmUpCode(Func<SceneEngine> create, double seconds)
+    {
+        var engine = create();
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds) Frame(engine);
+    }
+
     public static void Frame(Platform.Engine.SceneEngine engine)
     {
         engine.RunFrame(HeadlessHost.DefaultFrameTime);

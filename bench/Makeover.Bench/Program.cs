@@ -38,6 +38,7 @@ switch (args)
 {
     case ["frame"]:
         {
+            HeadlessFrames.WarmUpCode(() => Engines.Stress(window: false), seconds: 1);
             var engine = Engines.Stress(window: false);
             var stats = HeadlessFrames.Measure(engine, WarmUp, Measured);
             var contacts = engine.Lifecycle.All.OfType<ContactCounter>().Sum(c => c.Stays);

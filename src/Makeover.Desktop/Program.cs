@@ -14,7 +14,13 @@ namespace Makeover.Desktop;
 /// <summary>The program `makeover`: reads the command line, checks the assets, starts the game in the window or headless.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, AssetLibrary.NextToProgram());
+    public static int Main(string[] args)
+    {
+        // Most runs draw art (every window, headless screenshots), and the SVG reader's first drawing
+        // costs about 150 ms: it is paid beside reading the command line, checking and booting.
+        ThreadPool.QueueUserWorkItem(_ => SvgRasterizer.WarmUp());
+        return Run(args, Console.Out, Console.Error, AssetLibrary.NextToProgram());
+    }
 
     /// <summary>
     /// One run of the program. Exit codes: 0 a normal end, 1 broken assets, an unusable data folder or
@@ -22,6 +28,8 @@ public static class Program
     /// </summary>
     internal static int Run(string[] args, TextWriter output, TextWriter error, AssetLibrary assets)
     {
+        // The assets are checked while the command line is read; what the check found is said only after it.
+        var checking = Task.Run(assets.Validate);
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok)
         {
@@ -35,7 +43,7 @@ public static class Program
             return 0;
         }
 
-        var problems = assets.Validate();
+        var problems = checking.GetAwaiter().GetResult();
         if (problems.Count > 0)
         {
             foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
@@ -66,7 +74,25 @@ public static class Program
 
         try
         {
-            return Play(options, replay, dataDirectory, assets, error);
+            using var renderer = new SkiaSceneRenderer();
+            RunSession? session = null;
+            (RunSession?, int) Start()
+            {
+                var started = StartGame(options, replay, dataDirectory, assets, renderer, error);
+                session = started.Session;
+                return started;
+            }
+            int code;
+            if (options.Headless)
+            {
+                var (headless, startCode) = Start();
+                code = headless == null ? startCode : HeadlessHost.Run(headless.Engine, headless);
+            }
+            else code = WindowHost.Run(Start);
+            if (code != 0 || session == null) return code;
+            // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
+            var engine = session.Engine;
+            return session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight)) ? 0 : 1;
         }
         catch (AssetException e)
         {
@@ -80,15 +106,12 @@ public static class Program
         }
     }
 
-    private static int Play(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, TextWriter error)
+    /// <summary>
+    /// Boots the game in its first scene. In the window this runs while the window opens, so neither
+    /// waits for the other. Without a session the code says why (its line is written).
+    /// </summary>
+    private static (RunSession? Session, int Code) StartGame(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, SkiaSceneRenderer renderer, TextWriter error)
     {
-        // Checked before the game starts, so that with no display this is the program's only line.
-        if (!options.Headless && !DisplayCheck.WindowCanOpen())
-        {
-            error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return 2;
-        }
-        using var renderer = new SkiaSceneRenderer();
         var engine = MakeoverGame.Create(new EngineOptions
         {
             Seed = options.Seed,
@@ -102,17 +125,13 @@ public static class Program
             Ads = HouseAdCards.Service(failLoads: Environment.GetEnvironmentVariable(HouseAdCards.FailVariable) == "1"),
         });
         if (engine.System is DesktopSystemServices desktop) desktop.Warn = engine.Log.Warning;
+        // The sound device takes some milliseconds to open; in the window this is beside the window's opening.
+        (engine.Audio as RaylibAudio)?.OpenDevice();
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {
             error.WriteLine($"makeover: {sceneError}");
-            return 2;
+            return (null, 2);
         }
-
-        var session = new RunSession(engine, options, replay);
-        int code = options.Headless ? HeadlessHost.Run(engine, session) : WindowHost.Run(engine, session);
-        if (code != 0) return code;
-        // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
-        bool written = session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight));
-        return written ? 0 : 1;
+        return (new RunSession(engine, options, replay), 0);
     }
 }

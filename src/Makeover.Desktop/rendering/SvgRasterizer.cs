@@ -11,16 +11,45 @@ namespace Makeover.Desktop.Rendering;
 /// </summary>
 public static class SvgRasterizer
 {
-    public static SKBitmap Rasterize(string path, float scale)
+    /// <summary>A small drawing with the kinds of shapes and paints the art uses.</summary>
+    private static readonly byte[] WarmUpDrawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
+        <defs><radialGradient id="g"><stop offset="0" stop-color="#FFF"/><stop offset="1" stop-color="#F8C" stop-opacity="0.5"/></radialGradient></defs>
+        <rect width="8" height="8" rx="2" fill="url(#g)"/>
+        <g opacity="0.5"><circle cx="4" cy="4" r="2" fill="#C6F" stroke="#333" stroke-width="0.5"/><path d="M1 1 Q4 8 7 1 Z" fill-opacity="0.4"/></g>
+        </svg>
+        """u8.ToArray();
+
+    /// <summary>Pixels a band of a large picture holds at least: below this, another thread would not pay for itself.</summary>
+    private const int BandPixels = 256 * 1024;
+
+    /// <summary>Rows drawn past each side of a band and thrown away: near the edge of what it draws, Skia's edges come out a little otherwise.</summary>
+    private const int BandMargin = 32;
+
+    public static SKBitmap Rasterize(string path, float scale) => Rasterize(path, scale, bands: null);
+
+    /// <summary>The picture drawn in this many bands, or in as many as its size calls for.</summary>
+    internal static SKBitmap Rasterize(string path, float scale, int? bands)
     {
         if (!(scale > 0) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
         var (width, height) = AssetLibrary.ReadSvgSize(path);
+        return Rasterize(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, scale, path, bands);
+    }
+
+    /// <summary>
+    /// Draws a small drawing once and throws it away: the SVG reader and Skia load about 150 ms of code
+    /// at their first drawing, which a window's first frame should not wait for.
+    /// </summary>
+    public static void WarmUp() => Rasterize(WarmUpDrawing, 8, 8, 1, "warm-up drawing", bands: 1).Dispose();
+
+    private static SKBitmap Rasterize(byte[] document, float width, float height, float scale, string path, int? bands)
+    {
         using var svg = new SKSvg();
         SKPicture? picture;
         try
         {
-            using var file = AssetFile.OpenRead(path, "art file", AssetFile.MaxArtBytes);
-            picture = svg.Load(file);
+            using var stream = new MemoryStream(document, writable: false);
+            picture = svg.Load(stream);
         }
         catch (Exception e) when (e is not AssetException)
         {
@@ -30,14 +59,47 @@ public static class SvgRasterizer
 
         int w = PixelSize(width, scale), h = PixelSize(height, scale);
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
         // Stretch the drawing's own box onto the whole bitmap, so the bitmap covers the sprite exactly
         // even where rounding made it a fraction of a pixel larger.
-        canvas.Scale(w / width, h / height);
+        float scaleX = w / width, scaleY = h / height;
+        int count = Math.Clamp(bands ?? Bands(w, h, document), 1, h);
+        if (count == 1) DrawBand(picture, bitmap, scaleX, scaleY, 0, h);
+        else Parallel.For(0, count, band => DrawBand(picture, bitmap, scaleX, scaleY, h * band / count, h * (band + 1) / count));
+        return bitmap;
+    }
+
+    /// <summary>
+    /// How many bands a picture is drawn in, each on its own thread: a backdrop of the whole view takes
+    /// half the time so. A clip path comes out otherwise near a band's edge, so art with one is drawn whole.
+    /// </summary>
+    private static int Bands(int width, int height, byte[] document) =>
+        document.AsSpan().IndexOf("<clipPath"u8) >= 0 ? 1
+            : (int)Math.Clamp((long)width * height / BandPixels, 1, Math.Clamp(Environment.ProcessorCount, 1, 8));
+
+    /// <summary>Draws the rows from top to bottom (exclusive) of the picture into the bitmap, stretched by the scales.</summary>
+    private static void DrawBand(SKPicture picture, SKBitmap bitmap, float scaleX, float scaleY, int top, int bottom)
+    {
+        if (top == 0 && bottom == bitmap.Height)
+        {
+            Draw(picture, bitmap, scaleX, scaleY, 0);
+            return;
+        }
+        int from = Math.Max(0, top - BandMargin), to = Math.Min(bitmap.Height, bottom + BandMargin);
+        using var band = new SKBitmap(new SKImageInfo(bitmap.Width, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Draw(picture, band, scaleX, scaleY, from);
+        int rowBytes = bitmap.RowBytes;
+        band.GetPixelSpan().Slice((top - from) * rowBytes, (bottom - top) * rowBytes).CopyTo(bitmap.GetPixelSpan().Slice(top * rowBytes));
+    }
+
+    /// <summary>Draws the picture into the target, whose first row is the given row of the whole picture.</summary>
+    private static void Draw(SKPicture picture, SKBitmap target, float scaleX, float scaleY, int firstRow)
+    {
+        using var canvas = new SKCanvas(target);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -firstRow);
+        canvas.Scale(scaleX, scaleY);
         canvas.DrawPicture(picture);
         canvas.Flush();
-        return bitmap;
     }
 
     /// <summary>The bitmap side for a drawing side in design pixels: rounded up, at least one pixel.</summary>

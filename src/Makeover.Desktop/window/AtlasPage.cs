@@ -1,8 +1,8 @@
 using System.Buffers;
 using Raylib_cs;
+using SkiaSharp;
 using Rectangle = System.Drawing.Rectangle;
 using RectangleF = System.Drawing.RectangleF;
-using SkiaSharp;
 
 namespace Makeover.Desktop.Window;
 

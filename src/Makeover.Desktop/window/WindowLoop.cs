@@ -9,7 +9,7 @@ namespace Makeover.Desktop.Window;
 
 /// <summary>
 /// The frames of a run in a window, from the first one until the run or the window ends. It is made
-/// before the window opens, so that the first scene's pictures rasterize while the window comes up.
+/// while the window opens, so that the first scene's pictures rasterize while the window comes up.
 /// </summary>
 internal sealed class WindowLoop : IDisposable
 {
@@ -47,6 +47,8 @@ internal sealed class WindowLoop : IDisposable
     private readonly MemoryRelease _release = new();
     private readonly Action<Scene> _sceneLoaded;
 
+    public SceneEngine Engine => _engine;
+
     public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight, WindowWatch? watch = null)
     {
         _watch = watch;
@@ -69,6 +71,7 @@ internal sealed class WindowLoop : IDisposable
             _release.WorkStarted();
         };
         engine.Scenes.SceneLoaded += _sceneLoaded;
+        _painter.WarmUp();
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
     }
@@ -137,6 +140,8 @@ internal sealed class WindowLoop : IDisposable
             {
                 // Everything else is rasterized ahead of need, so later scenes show complete at once.
                 _art.Prepare(AllArtKeys(_engine.Assets.Root));
+                // Drawn here, on the window's thread, after the first frame, which need not wait for it.
+                WindowIcon.Apply(_engine.Assets);
                 first = false;
             }
             measured = (float)clock.Elapsed.TotalSeconds;

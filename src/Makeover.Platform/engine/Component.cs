@@ -37,10 +37,24 @@ public abstract class Component
     internal bool Woken { get; set; }
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
-    internal bool RemovePending { get; set; }
-    internal bool Destroyed { get; set; }
+    internal bool RemovePending
+    {
+        get => _removePending;
+        set { _removePending = value; _owner?.Engine.NoteLivenessChange(); }
+    }
 
-    /// <summary>True when the component is enabled, its object active and neither is on its way out.</summary>
+    internal bool Destroyed
+    {
+        get => _destroyed;
+        set { _destroyed = value; _owner?.Engine.NoteLivenessChange(); }
+    }
+
+    private bool _removePending, _destroyed;
+
+    /// <summary>
+    /// True when the component is enabled, its object active and neither is on its way out. Every change to
+    /// what it reads counts in the engine's liveness changes.
+    /// </summary>
     public bool IsActiveAndEnabled =>
         _enabled && _owner != null && _owner.ActiveInHierarchy && !_owner.DestroyPending && !RemovePending && !Destroyed;
 
@@ -51,7 +65,9 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_owner != null) Engine.Lifecycle.EnabledChanged(this);
+            if (_owner == null) return;
+            Engine.NoteLivenessChange();
+            Engine.Lifecycle.EnabledChanged(this);
         }
     }
 
@@ -59,6 +75,7 @@ public abstract class Component
     {
         if (_owner != null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{_owner.Name}'.");
         _owner = owner;
+        owner.Engine.NoteLivenessChange();
     }
 
     /// <summary>Component types that must be on the same object; they are added with this one.</summary>

@@ -22,6 +22,9 @@ public sealed class Lifecycle
     /// <summary>Every attached component in attachment order (including those waiting to wake).</summary>
     public IReadOnlyList<Component> All => _all;
 
+    /// <summary>The same components as the list itself, for the engine's per-frame loops.</summary>
+    internal List<Component> AllList => _all;
+
     /// <summary>While set, components attached to active objects wait to wake until every object of a scene exists.</summary>
     internal void BeginDeferredWakes() => _deferredWakes = new List<Component>();
 

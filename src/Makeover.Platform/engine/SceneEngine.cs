@@ -79,13 +79,22 @@ public sealed class SceneEngine
 
     internal long NextCreationIndex() => ++_creationCounter;
 
+    /// <summary>
+    /// Counts the changes that can turn a component's <see cref="Component.IsActiveAndEnabled"/> (enabling,
+    /// showing and hiding, moving under another parent, removals and destructions), so a loop that calls game
+    /// code can tell whether what it checked before still holds.
+    /// </summary>
+    internal long LivenessChanges { get; private set; }
+
+    internal void NoteLivenessChange() => LivenessChanges++;
+
     /// <summary>The enabled camera on an active object tagged "MainCamera", else the first enabled camera (in attachment order).</summary>
     public Camera? MainCamera
     {
         get
         {
             Camera? first = null;
-            var all = Lifecycle.All;
+            var all = Lifecycle.AllList;
             for (int i = 0; i < all.Count; i++)
             {
                 if (all[i] is not Camera { Enabled: true } cam || cam.RemovePending || cam.Destroyed || !cam.Owner.ActiveInHierarchy) continue;

@@ -32,14 +32,28 @@ public sealed class SceneObject
     public Scene? Scene { get; internal set; }
 
     public bool SurvivesSceneLoads { get; internal set; }
-    public bool IsDestroyed { get; internal set; }
-    internal bool DestroyPending { get; set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set { _isDestroyed = value; Engine.NoteLivenessChange(); }
+    }
+
+    internal bool DestroyPending
+    {
+        get => _destroyPending;
+        set { _destroyPending = value; Engine.NoteLivenessChange(); }
+    }
+
+    private bool _isDestroyed, _destroyPending;
     internal long CreationIndex { get; }
 
     public SceneObject? Parent => _parent;
     public int ChildCount => _children.Count;
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components as the list itself, for the engine's per-frame loops.</summary>
+    internal List<Component> ComponentList => _components;
 
     public SceneObject GetChild(int index) => _children[index];
 
@@ -58,6 +72,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Engine.NoteLivenessChange();
         if (wasActive != ActiveInHierarchy) Engine.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
@@ -148,6 +163,7 @@ public sealed class SceneObject
         if (_parent == null) Engine.Scenes.ForgetRoot(this);
         else _parent._children.Remove(this);
         _parent = parent;
+        Engine.NoteLivenessChange();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -170,6 +186,7 @@ public sealed class SceneObject
     internal void AttachUnder(SceneObject parent)
     {
         _parent = parent;
+        Engine.NoteLivenessChange();
         parent._children.Add(this);
         SurvivesSceneLoads = parent.SurvivesSceneLoads;
         Scene = parent.Scene;

@@ -12,16 +12,25 @@ public static class RegularFile
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
         using var stream = OpenRead(path, maxBytes);
-        // The length was checked at open; reading on to the end catches a file that grew since.
-        using var bytes = new MemoryStream((int)stream.Length);
+        var bytes = new byte[stream.Length];
+        int filled = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (filled < bytes.Length) return bytes[..filled];
+        int next = stream.ReadByte();
+        if (next < 0) return bytes;
+        // The file grew since its length was checked at open: read on to its end, still within the limit.
+        using var grown = new MemoryStream();
+        grown.Write(bytes);
+        grown.WriteByte((byte)next);
         var chunk = new byte[64 << 10];
         int read;
-        while ((read = stream.Read(chunk)) > 0)
+        do
         {
-            if (bytes.Length + read > maxBytes) throw TooLarge(path, maxBytes);
-            bytes.Write(chunk, 0, read);
-        }
-        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
+            if (grown.Length > maxBytes) throw TooLarge(path, maxBytes);
+            read = stream.Read(chunk);
+            grown.Write(chunk, 0, read);
+        } while (read > 0);
+        if (grown.Length > maxBytes) throw TooLarge(path, maxBytes);
+        return grown.ToArray();
     }
 
     /// <summary>The whole file as UTF-8 text; refused like <see cref="ReadAllBytes"/>.</summary>

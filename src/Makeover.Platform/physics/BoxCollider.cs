@@ -42,10 +42,11 @@ public sealed class BoxCollider : Component
         return (centre - extent, centre + extent);
     }
 
-    /// <summary>A number that tells this collider apart from every other one of the run.</summary>
-    internal long Id => _id == 0 ? _id = Engine.NextCreationIndex() : _id;
+    /// <summary>The collider's place in the physics world's table of touching pairs, -1 while it has none.</summary>
+    internal int ContactSlot { get; set; } = -1;
 
-    private long _id;
+    /// <summary>The last physics step the collider took part in.</summary>
+    internal long ContactStep { get; set; }
 
     /// <summary>Whether a world point lies inside the box's outline (the box turns with its object).</summary>
     public bool ContainsXY(Vector2 world)

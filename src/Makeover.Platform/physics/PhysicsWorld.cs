@@ -25,18 +25,28 @@ public sealed class PhysicsWorld
     private static readonly int MaxStepsPerFrame = (int)MathF.Round(LongestFrame / Time.FixedStep) + 1;
 
     private readonly SceneEngine _engine;
-    private readonly List<Entry> _entries = new();
-    private readonly List<(int A, int B, bool Began)> _pairs = new();
-    private HashSet<(long, long)> _touching = new();
-    private HashSet<(long, long)> _touchingNow = new();
+    private readonly TouchMemory _touching = new();
+    private Entry[] _entries = new Entry[16];
+    private Pair[] _pairs = new Pair[64];
+    private Handler[] _handlers = new Handler[16];
     private double _accumulated;
+    private long _checkedAt;
 
     private struct Entry
     {
         public BoxCollider Collider;
+        public SceneObject Owner;
         public Vector2 Min, Max;
+        public int Slot;
         public bool Body, Handlers;
+
+        // The object's contact handlers in _handlers, and how many components it had when they were listed.
+        public int FirstHandler, EndHandler, ComponentsListed;
     }
+
+    private readonly record struct Pair(int A, int B, bool Began);
+
+    private readonly record struct Handler(Component Component, IContactHandler Steps, bool Live);
 
     internal PhysicsWorld(SceneEngine engine) => _engine = engine;
 
@@ -58,9 +68,8 @@ public sealed class PhysicsWorld
 
     private void Step()
     {
-        StepCount++;
-        _entries.Clear();
-        var all = _engine.Lifecycle.All;
+        long step = ++StepCount;
+        var all = _engine.Lifecycle.AllList;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is RigidBody body && body.UseGravity && body.IsActiveAndEnabled)
@@ -69,70 +78,104 @@ public sealed class PhysicsWorld
                 body.Owner.Position += body.Velocity * Time.FixedStep;
             }
         }
+        int count = 0, handlers = 0;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BoxCollider collider || !collider.IsLive) continue;
             var (min, max) = collider.WorldBounds();
-            _entries.Add(new Entry
+            if (count == _entries.Length) Array.Resize(ref _entries, count * 2);
+            var components = collider.Owner.ComponentList;
+            int first = handlers;
+            bool anyEnabled = false;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not IContactHandler steps) continue;
+                if (handlers == _handlers.Length) Array.Resize(ref _handlers, handlers * 2);
+                bool live = components[k].IsActiveAndEnabled;
+                _handlers[handlers++] = new Handler(components[k], steps, live);
+                anyEnabled |= live;
+            }
+            _entries[count++] = new Entry
             {
                 Collider = collider,
+                Owner = collider.Owner,
                 Min = min,
                 Max = max,
+                Slot = _touching.Enter(collider, step),
                 Body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true },
-                Handlers = HasHandler(collider.Owner),
-            });
+                Handlers = anyEnabled,
+                FirstHandler = first,
+                EndHandler = handlers,
+                ComponentsListed = components.Count,
+            };
         }
+        _checkedAt = _engine.LivenessChanges;
+        _touching.ForgetAbsent(step);
 
-        _pairs.Clear();
-        _touchingNow.Clear();
+        int pairs = FindPairs(count, step);
         var entries = _entries;
-        for (int i = 0; i < entries.Count; i++)
+        for (int p = 0; p < pairs; p++)
         {
-            var a = entries[i];
-            for (int j = i + 1; j < entries.Count; j++)
+            var (i, j, began) = _pairs[p];
+            if (!began) continue;
+            Notify(in entries[i], entries[j].Collider, begin: true);
+            Notify(in entries[j], entries[i].Collider, begin: true);
+        }
+        for (int p = 0; p < pairs; p++)
+        {
+            var (i, j, _) = _pairs[p];
+            Notify(in entries[i], entries[j].Collider, begin: false);
+            Notify(in entries[j], entries[i].Collider, begin: false);
+        }
+        // The lists are kept for the next step, but not the components they held.
+        Array.Clear(_entries, 0, count);
+        Array.Clear(_handlers, 0, handlers);
+    }
+
+    /// <summary>Fills the pairs that touch in this step, in entry order, and tells how many there are.</summary>
+    private int FindPairs(int count, long step)
+    {
+        var entries = _entries;
+        int pairs = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var a = ref entries[i];
+            for (int j = i + 1; j < count; j++)
             {
-                var b = entries[j];
+                ref readonly var b = ref entries[j];
                 if (!(a.Body || b.Body) || !(a.Handlers || b.Handlers)) continue;
                 if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) continue;
-                if (a.Collider.Owner == b.Collider.Owner) continue;
-                var key = (a.Collider.Id, b.Collider.Id);
-                _touchingNow.Add(key);
-                _pairs.Add((i, j, !_touching.Contains(key)));
+                if (a.Owner == b.Owner) continue;
+                if (pairs == _pairs.Length) Array.Resize(ref _pairs, pairs * 2);
+                _pairs[pairs++] = new Pair(i, j, _touching.Touch(a.Slot, b.Slot, step));
             }
         }
-        (_touching, _touchingNow) = (_touchingNow, _touching);
+        return pairs;
+    }
 
-        foreach (var (i, j, began) in _pairs)
-            if (began)
-            {
-                Notify(entries[i].Collider, entries[j].Collider, begin: true);
-                Notify(entries[j].Collider, entries[i].Collider, begin: true);
-            }
-        foreach (var (i, j, _) in _pairs)
+    private void Notify(in Entry self, BoxCollider other, bool begin)
+    {
+        var collider = self.Collider;
+        for (int k = self.FirstHandler; k < self.EndHandler; k++)
         {
-            Notify(entries[i].Collider, entries[j].Collider, begin: false);
-            Notify(entries[j].Collider, entries[i].Collider, begin: false);
+            var (component, steps, live) = _handlers[k];
+            // Until a callback changes anything that liveness depends on (attaching a component counts too),
+            // the checks made when the entries were listed still hold.
+            bool unchanged = _engine.LivenessChanges == _checkedAt;
+            if (!(unchanged ? live : component.IsActiveAndEnabled)) continue;
+            if (!unchanged && (!collider.IsLive || !other.IsLive)) return;
+            if (begin) steps.OnContactBegin(other);
+            else steps.OnContactStay(other);
         }
-    }
-
-    private static bool HasHandler(SceneObject obj)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IContactHandler && components[i].IsActiveAndEnabled) return true;
-        return false;
-    }
-
-    private static void Notify(BoxCollider self, BoxCollider other, bool begin)
-    {
-        // Indexed on purpose: a callback may attach components, which only ever go to the end.
-        var components = self.Owner.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (_engine.LivenessChanges == _checkedAt) return;
+        // A callback may attach components, which only ever go to the end: those get their steps too.
+        var components = collider.Owner.ComponentList;
+        for (int i = self.ComponentsListed; i < components.Count; i++)
         {
-            if (components[i] is not IContactHandler handler || !components[i].IsActiveAndEnabled) continue;
-            if (!self.IsLive || !other.IsLive) return;
-            if (begin) handler.OnContactBegin(other);
-            else handler.OnContactStay(other);
+            if (components[i] is not IContactHandler steps || !components[i].IsActiveAndEnabled) continue;
+            if (!collider.IsLive || !other.IsLive) return;
+            if (begin) steps.OnContactBegin(other);
+            else steps.OnContactStay(other);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Makeover.Platform.Engine;
 
 namespace Makeover.Platform.Rendering;
@@ -12,24 +13,33 @@ namespace Makeover.Platform.Rendering;
 /// </summary>
 public static class DrawList
 {
-    /// <summary>Where an item goes in the list, and where it was found (small, so sorting moves little).</summary>
-    private readonly record struct Entry(int Layer, int Order, long Sequence, int Sub, int Found);
+    /// <summary>
+    /// Where an item goes in the list, and where it was found (small, so sorting moves little). Layer and
+    /// order share one key, each with its sign bit flipped so that the unsigned key sorts as the pair does;
+    /// the sort compares entries through <see cref="CompareTo"/>, compiled in rather than called through a delegate.
+    /// </summary>
+    private readonly record struct Entry(ulong LayerOrder, long Sequence, int Sub, int Found) : IComparable<Entry>
+    {
+        public Entry(int layer, int order, long sequence, int sub, int found)
+            : this((ulong)(uint)(layer ^ int.MinValue) << 32 | (uint)(order ^ int.MinValue), sequence, sub, found) { }
+
+        public int CompareTo(Entry other)
+        {
+            int k = LayerOrder.CompareTo(other.LayerOrder);
+            if (k == 0) k = Sequence.CompareTo(other.Sequence);
+            if (k == 0) k = Sub.CompareTo(other.Sub);
+            if (k == 0) k = Found.CompareTo(other.Found);
+            return k;
+        }
+    }
 
     // Reused from frame to frame so that drawing a scene allocates nothing.
     [ThreadStatic] private static List<Entry>? _entries;
     [ThreadStatic] private static List<DrawItem>? _found;
     [ThreadStatic] private static List<DrawItem>? _items;
     [ThreadStatic] private static List<Ui.Canvas>? _canvases;
-
-    private static readonly Comparison<Entry> BackToFront = (a, b) =>
-    {
-        int k = a.Layer.CompareTo(b.Layer);
-        if (k == 0) k = a.Order.CompareTo(b.Order);
-        if (k == 0) k = a.Sequence.CompareTo(b.Sequence);
-        if (k == 0) k = a.Sub.CompareTo(b.Sub);
-        if (k == 0) k = a.Found.CompareTo(b.Found);
-        return k;
-    };
+    [ThreadStatic] private static List<Entry>? _sorting;
+    [ThreadStatic] private static List<int>? _order;
 
     /// <summary>What the engine shows now, back to front. The list is this thread's own and is refilled by its next call.</summary>
     public static List<DrawItem> Collect(SceneEngine engine)
@@ -38,7 +48,7 @@ public static class DrawList
         var found = _found ??= new List<DrawItem>();
         entries.Clear();
         found.Clear();
-        var all = engine.Lifecycle.All;
+        var all = engine.Lifecycle.AllList;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
@@ -63,10 +73,14 @@ public static class DrawList
                     break;
             }
         }
-        entries.Sort(BackToFront);
+        var order = _order ??= new List<int>();
+        if (!StillInOrder(entries, order)) Sort(entries, order);
         var items = _items ??= new List<DrawItem>();
-        items.Clear();
-        foreach (var e in entries) items.Add(found[e.Found]);
+        CollectionsMarshal.SetCount(items, order.Count);
+        var from = CollectionsMarshal.AsSpan(found);
+        var to = CollectionsMarshal.AsSpan(items);
+        var back = CollectionsMarshal.AsSpan(order);
+        for (int i = 0; i < back.Length; i++) to[i] = from[back[i]];
         if (engine.MainCamera is { } camera)
         {
             var canvases = _canvases ??= new List<Ui.Canvas>();
@@ -74,5 +88,28 @@ public static class DrawList
             foreach (var canvas in canvases) canvas.AddDrawItems(camera, items);
         }
         return items;
+    }
+
+    // Most frames draw the same things in the same order as the frame before: when the last frame's order,
+    // read as places in this frame's entries, still runs strictly back to front, it is this frame's order
+    // too (no two entries compare equal), and the sort is left out.
+    private static bool StillInOrder(List<Entry> entries, List<int> order)
+    {
+        if (order.Count != entries.Count) return false;
+        var e = CollectionsMarshal.AsSpan(entries);
+        var o = CollectionsMarshal.AsSpan(order);
+        for (int i = 1; i < o.Length; i++)
+            if (e[o[i - 1]].CompareTo(e[o[i]]) >= 0) return false;
+        return true;
+    }
+
+    private static void Sort(List<Entry> entries, List<int> order)
+    {
+        var sorting = _sorting ??= new List<Entry>();
+        sorting.Clear();
+        sorting.AddRange(entries);
+        sorting.Sort();
+        order.Clear();
+        foreach (var entry in sorting) order.Add(entry.Found);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Canvas : Component
     public static void InDrawOrder(SceneEngine engine, List<Canvas> canvases)
     {
         canvases.Clear();
-        var all = engine.Lifecycle.All;
+        var all = engine.Lifecycle.AllList;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas { IsActiveAndEnabled: true } canvas) canvases.Add(canvas);
         canvases.Sort(BackToFront);

@@ -58,6 +58,30 @@ public sealed class SvgRasterizerTests
         Assert.InRange(bytes[0], 126, 129); // white at half alpha is stored as half white
     }
 
+    /// <summary>
+    /// Large pictures are drawn in bands on several threads: gradients and see-through groups come out
+    /// the same as drawn whole, and art with a clip path (which would not) is drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("shell/title-bg", 1.5f, 2)]
+    [InlineData("shell/backdrop", 2f, 2)]
+    [InlineData("shell/menu-bg", 1.5f, 0)]
+    [InlineData("dressup/dress-party-dress", 4f, 0)]
+    public void APictureDrawnInBandsIsThePictureDrawnWhole(string key, float scale, int tolerance)
+    {
+        var path = AssetLibrary.NextToProgram().ArtPath(key);
+
+        using var whole = SvgRasterizer.Rasterize(path, scale, bands: 1);
+        using var banded = SvgRasterizer.Rasterize(path, scale);
+
+        Assert.Equal((whole.Width, whole.Height), (banded.Width, banded.Height));
+        var a = whole.GetPixelSpan();
+        var b = banded.GetPixelSpan();
+        int worst = 0;
+        for (int i = 0; i < a.Length; i++) worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
+        Assert.True(worst <= tolerance, $"{key}: a channel differs by {worst}");
+    }
+
     [Theory]
     [InlineData("missing", null)]
     [InlineData("not-xml", "this is not an svg <<<")]

@@ -10,14 +10,17 @@ public sealed class ContactTests
     private sealed class ContactLog : Component, IContactHandler
     {
         public readonly List<string> Steps = new();
-        public bool SwitchOffOtherOnBegin;
+        public Action<BoxCollider>? OnBeginDo;
         public bool DestroySelfOnBegin;
+        public bool AttachLogOnBegin;
+        public ContactLog? Attached;
 
         public void OnContactBegin(BoxCollider other)
         {
             Steps.Add($"begin {other.Owner.Name}");
-            if (SwitchOffOtherOnBegin) other.Enabled = false;
+            OnBeginDo?.Invoke(other);
             if (DestroySelfOnBegin) Owner.Destroy();
+            if (AttachLogOnBegin) Attached = Owner.AddComponent<ContactLog>();
         }
 
         public void OnContactStay(BoxCollider other) => Steps.Add($"stay {other.Owner.Name}");
@@ -93,13 +96,74 @@ public sealed class ContactTests
         Assert.Equal(new[] { "begin Tool", "stay Tool", "begin Tool", "stay Tool" }, log.Steps);
     }
 
-    [Fact]
-    public void ACallbackThatSwitchesOffACollidersEndsItsContactAtOnce()
+    [Theory]
+    [InlineData("collider off")]
+    [InlineData("object hidden")]
+    [InlineData("body off")]
+    public void AContactThatSitsOutAStepBeginsAgain(string sitOut)
     {
         var fixture = Pair(body: true, out var log);
-        log.SwitchOffOtherOnBegin = true;
+        fixture.Step(1, 0.02f);
+        var tool = fixture.Find("Tool");
+        void Switch(bool on)
+        {
+            if (sitOut == "collider off") tool.GetComponent<BoxCollider>()!.Enabled = on;
+            else if (sitOut == "object hidden") tool.SetActive(on);
+            else tool.GetComponent<RigidBody>()!.Enabled = on;
+        }
+        Switch(false);
+        fixture.Step(1, 0.02f);
+        Switch(true);
+        fixture.Step(2, 0.02f);
+        Assert.Equal(new[] { "begin Tool", "stay Tool", "begin Tool", "stay Tool", "stay Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void ContactsLastWhileMoreCollidersJoinTheHeap()
+    {
+        // Enough colliders joining one by one that the world's bookkeeping has to grow while the first contacts last.
+        var fixture = Pair(body: true, out var log);
+        for (int i = 0; i < 40; i++)
+        {
+            var extra = fixture.Engine.CreateObject($"Extra {i}");
+            extra.LocalPosition = new Vector3(-0.5f, 0, 0);
+            extra.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+            fixture.Step(1, 0.02f);
+        }
+        var withTool = log.Steps.Where(s => s.EndsWith(" Tool")).ToArray();
+        Assert.Equal(new[] { "begin Tool" }.Concat(Enumerable.Repeat("stay Tool", 40)), withTool);
+    }
+
+    [Theory]
+    [InlineData("collider off")]
+    [InlineData("object hidden")]
+    [InlineData("collider removed")]
+    [InlineData("object destroyed")]
+    [InlineData("moved under a hidden parent")]
+    public void ACallbackThatTakesAColliderOutEndsItsContactAtOnce(string how)
+    {
+        var fixture = Pair(body: true, out var log);
+        var hidden = fixture.Engine.CreateObject("Hidden");
+        hidden.SetActive(false);
+        log.OnBeginDo = other =>
+        {
+            if (how == "collider off") other.Enabled = false;
+            else if (how == "object hidden") other.Owner.SetActive(false);
+            else if (how == "collider removed") other.Owner.RemoveComponent(other);
+            else if (how == "object destroyed") other.Owner.Destroy();
+            else other.Owner.SetParent(hidden);
+        };
         fixture.Step(2, 0.02f);
         Assert.Equal(new[] { "begin Tool" }, log.Steps);
+    }
+
+    [Fact]
+    public void AHandlerAttachedInAContactCallbackGetsThatContactAtOnce()
+    {
+        var fixture = Pair(body: true, out var log);
+        log.AttachLogOnBegin = true;
+        fixture.Step(2, 0.02f);
+        Assert.Equal(new[] { "begin Tool", "stay Tool", "stay Tool" }, log.Attached!.Steps);
     }
 
     [Fact]
