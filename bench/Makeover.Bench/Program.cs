@@ -7,7 +7,10 @@
 //   scene NAME   one scene of the build list, headless (with its draw list) and in the window, for as long as
 //                it lasts: frame rate against the floor's (target: at most 1.05 times its frame time),
 //                screens of pixels drawn a frame (target: at most 1.6), bytes allocated a frame (target: 0)
-//   scenes       every scene of the build list so, and the window's resident memory (target: at most 200 MB)
+//   scenes       every scene of the build list so, and the art's texture memory at most
+//   memory [DIR] the resident memory of the game's own process in the window at its peak per scene, of the
+//                built program or a published build in DIR, started in each scene and through whole plays
+//                (the committed play-throughs), against a bare Raylib window's (target: at most 200 MB)
 //   art [DIR]    CPU time to rasterize all art; with an older commit's assets in DIR, that art as it was
 //                against the same art after the art pass (target: at most half)
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY
@@ -58,6 +61,12 @@ switch (args)
         return StartupBench.Run(published);
     case ["bare-window"]:
         return StartupBench.BareWindow();
+    case ["bare-window", var seconds]:
+        return StartupBench.BareWindow(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
+    case ["memory"]:
+        return MemoryBench.Run(null);
+    case ["memory", var published]:
+        return MemoryBench.Run(published);
     case ["scene", var name]:
         return SceneBench.Run(new[] { name });
     case ["scenes"]:
@@ -91,7 +100,7 @@ switch (args)
     case ["shell", var recording]:
         return ShellBench.Run(recording);
     default:
-        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup [PUBLISHED] | scene NAME | scenes | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | playground [RECORDING] | shell [RECORDING]");
+        Console.Error.WriteLine("usage: Makeover.Bench frame | window | startup [PUBLISHED] | scene NAME | scenes | memory [PUBLISHED] | art [ASSETS] | switch | spa [RECORDING] | photo | wardrobe [RECORDING] | makeup [RECORDING] | playground [RECORDING] | shell [RECORDING]");
         return 2;
 }
 

@@ -13,7 +13,7 @@ public static class SceneBench
 
     public static int Run(IReadOnlyList<string> names)
     {
-        long resident = 0, art = 0;
+        long art = 0;
         foreach (var name in names)
         {
             var headless = Engines.Game(window: false);
@@ -34,10 +34,10 @@ public static class SceneBench
             var measure = new WindowMeasure { StopWhen = () => window.Scenes.Current?.Name != name };
             if (!WindowMeasure.Run(window, measure)) return 1;
             Console.WriteLine($"{name,-14} window:   {measure.Summary()}");
-            resident = Math.Max(resident, measure.ResidentBytes);
             art = Math.Max(art, measure.ArtBytes);
         }
-        if (resident > 0) Console.WriteLine($"window at most {resident >> 20} MB resident, art textures at most {art >> 20} MB");
+        // The game's own resident memory is measured by "memory", in a process of its own.
+        if (art > 0) Console.WriteLine($"art textures at most {art >> 20} MB");
         return 0;
     }
 }

@@ -41,8 +41,11 @@ public static class StartupBench
         return 0;
     }
 
-    /// <summary>The bare window: opened, one frame cleared and shown, announced, closed.</summary>
-    public static int BareWindow()
+    /// <summary>
+    /// The bare window: opened, one frame cleared and shown, announced; then, for the given seconds,
+    /// frames that clear and draw one rectangle; closed.
+    /// </summary>
+    public static int BareWindow(double seconds = 0)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -51,6 +54,14 @@ public static class StartupBench
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
         Console.Error.WriteLine(FirstFrame);
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.DrawRectangle(10, 10, 100, 100, Color.Red);
+            Raylib.EndDrawing();
+        }
         Raylib.CloseWindow();
         return 0;
     }
@@ -84,7 +95,7 @@ public static class StartupBench
         return seen;
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Makeover.slnx"))) return dir.FullName;

@@ -27,7 +27,6 @@ public sealed class WindowMeasure
     public double Screens { get; private set; }
     public long BytesPerFrame { get; private set; }
     public long ArtBytes { get; private set; }
-    public long ResidentBytes { get; private set; }
 
     public double FramesPerSecond => Frames.Count / (Frames.Total / 1000);
     public double FloorRatio => Frames.Median / Floor.Median;
@@ -79,8 +78,6 @@ public sealed class WindowMeasure
             BytesPerFrame = (allocatedAtLast - allocatedAtStart) / Frames.Count;
             Screens = screens / Frames.Count;
             ArtBytes = frame?.ArtBytes ?? 0;
-            using var process = Process.GetCurrentProcess();
-            ResidentBytes = process.WorkingSet64;
         }
     }
 

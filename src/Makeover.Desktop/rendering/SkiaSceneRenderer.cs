@@ -9,7 +9,8 @@ namespace Makeover.Desktop.Rendering;
 /// Draws a camera's view on the CPU with Skia: for headless screenshots and the game's photos, which
 /// render on a worker thread (renders take turns). Art is rasterized at the size each sprite is shown
 /// (the view's scale times the sprite's own scale, rounded up to a quarter octave) and kept per art key
-/// and scale, so no picture is shrunk by more than a fifth and no mipmaps are needed.
+/// and scale, so no picture is shrunk by more than a fifth and no mipmaps are needed; the window lets
+/// them go when its scene is left (see <see cref="ForgetPictures"/>).
 /// </summary>
 public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
 {
@@ -22,11 +23,23 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     private readonly Lock _lock = new();
     private TextPainter? _text;
     private string? _fontPath;
+    private volatile bool _forgetAfterRender;
+
+    /// <summary>Pictures kept for the next render.</summary>
+    internal int KeptPictures
+    {
+        get { lock (_lock) return _pictures.Count; }
+    }
 
     public OffscreenImage Render(ViewSnapshot view, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"image size {width} x {height}");
-        lock (_lock) return RenderAlone(view, width, height);
+        lock (_lock)
+        {
+            var image = RenderAlone(view, width, height);
+            if (_forgetAfterRender) ForgetPicturesAlone();
+            return image;
+        }
     }
 
     private OffscreenImage RenderAlone(ViewSnapshot view, int width, int height)
@@ -130,15 +143,31 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return _text = new TextPainter(_fontPath);
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Lets the kept pictures go (the next render makes the ones it needs again); during a render, as
+    /// soon as it is over, so the caller never waits for it.
+    /// </summary>
+    public void ForgetPictures()
     {
-        lock (_lock) DisposeAlone();
+        _forgetAfterRender = true;
+        if (!_lock.TryEnter()) return;
+        try { ForgetPicturesAlone(); }
+        finally { _lock.Exit(); }
     }
 
-    private void DisposeAlone()
+    public void Dispose()
     {
+        lock (_lock)
+        {
+            ForgetPicturesAlone();
+            _text?.Dispose();
+        }
+    }
+
+    private void ForgetPicturesAlone()
+    {
+        _forgetAfterRender = false;
         foreach (var image in _pictures.Values) image.Dispose();
         _pictures.Clear();
-        _text?.Dispose();
     }
 }

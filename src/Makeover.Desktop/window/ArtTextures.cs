@@ -31,7 +31,7 @@ public sealed class ArtTextures : IDisposable
     private const int AheadStep = -2;
 
     /// <summary>Frames a new scene shows before the textures only the scenes before it used are unloaded.</summary>
-    public const int LeftSceneFrames = 60;
+    public const int LeftSceneFrames = 10;
 
     /// <summary>A texture no frame has used for this long is unloaded once its packed copy can stand in for it.</summary>
     public const int UnusedFrames = 300;
@@ -57,6 +57,7 @@ public sealed class ArtTextures : IDisposable
         public RasterJob? Requested;
         public bool RequestedUrgently;
         public long LastUsedFrame = long.MinValue / 2;
+        public int LastUsedScene = -1;
         public PackedPicture? Ahead;
         public RasterJob? Packing;
         public RasterJob? Unpacking;
@@ -69,7 +70,7 @@ public sealed class ArtTextures : IDisposable
     private readonly ITextureStore _store;
     private long _frame;
     private long _bytes;
-    private long _sceneStart;
+    private int _scene;
     private long _leftSceneDropFrame = -1;
 
     public ArtTextures(AssetLibrary assets, RasterQueue queue, float scale, ITextureStore? store = null)
@@ -122,7 +123,7 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     public void SceneChanged()
     {
-        _sceneStart = _frame;
+        _scene++;
         _leftSceneDropFrame = _frame + LeftSceneFrames;
         LeaveOpenPage();
     }
@@ -136,6 +137,7 @@ public sealed class ArtTextures : IDisposable
     {
         if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry();
         entry.LastUsedFrame = _frame;
+        entry.LastUsedScene = _scene;
         if (!entry.Chosen)
         {
             entry.Choice.Begin(shownScale, Scale);
@@ -190,22 +192,30 @@ public sealed class ArtTextures : IDisposable
             if (Stopwatch.GetElapsedTime(start) >= budget) break;
         }
         _frame++;
-        if (_frame == _leftSceneDropFrame) UnloadUsedBefore(_sceneStart, packedOnly: false);
-        else if (_frame % 60 == 0) UnloadUsedBefore(_frame - UnusedFrames, packedOnly: true);
+        if (_frame == _leftSceneDropFrame) UnloadUnused(leftScenes: true);
+        else if (_frame % 60 == 0) UnloadUnused(leftScenes: false);
     }
 
     /// <summary>A picture that stays in the scene without showing (it lies behind others): it is kept.</summary>
     public void Touch(string key)
     {
-        if (_entries.TryGetValue(key, out var entry)) entry.LastUsedFrame = _frame;
+        if (!_entries.TryGetValue(key, out var entry)) return;
+        entry.LastUsedFrame = _frame;
+        entry.LastUsedScene = _scene;
     }
 
-    /// <summary>Unloads the textures (and withdraws the requests) of keys no frame has used since the given one.</summary>
-    private void UnloadUsedBefore(long frame, bool packedOnly)
+    /// <summary>
+    /// Unloads the textures (and withdraws the requests) of the keys no frame of this scene has used,
+    /// or else of those no frame has used for a while that have a packed copy to stand in.
+    /// </summary>
+    private void UnloadUnused(bool leftScenes)
     {
         foreach (var entry in _entries.Values)
         {
-            if (entry.LastUsedFrame >= frame || (packedOnly && entry.Ahead == null)) continue;
+            bool goes = leftScenes
+                ? entry.LastUsedScene != _scene
+                : entry.Ahead != null && entry.LastUsedFrame < _frame - UnusedFrames;
+            if (!goes) continue;
             Unload(entry);
             entry.Requested = null;
         }

@@ -7,17 +7,18 @@ using RectangleF = System.Drawing.RectangleF;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// One large texture that holds many small pictures of one art scale side by side, in rows. Sprites
+/// One texture that holds many small pictures of one art scale side by side, in rows. Sprites
 /// drawn one after another from the same page need no texture switch, and every switch costs a draw
 /// call (dear on a software renderer). Pictures are never taken out again: a page is unloaded as a
 /// whole once none of its pictures is in use.
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Size = 1024;
+    /// <summary>A page's side: small, since pages only go whole, and a page partly in use wastes the rest (1 MB a page).</summary>
+    public const int Size = 512;
 
     /// <summary>Pictures as large as this fit on a page; larger ones get a texture of their own.</summary>
-    public const int MaxPicture = 384;
+    public const int MaxPicture = 192;
 
     /// <summary>Transparent pixels around each picture, so smooth sampling at its edge never reaches a neighbour.</summary>
     private const int Gutter = 2;

@@ -66,13 +66,13 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.True(_queue.Idle, "the art was not made in time");
     }
 
-    /// <summary>Frames in which the given keys show in the view.</summary>
+    /// <summary>Frames in which the given keys show in the view: as in the window, finished pictures are uploaded, then the frame is drawn.</summary>
     private void Frames(int count, params string[] shown)
     {
         for (int i = 0; i < count; i++)
         {
-            foreach (var key in shown) _art.TryGet(key, Window, out _);
             _art.Upload(TimeSpan.FromSeconds(1));
+            foreach (var key in shown) _art.TryGet(key, Window, out _);
         }
     }
 
@@ -141,9 +141,9 @@ public sealed class ArtTexturesTests : IDisposable
         Show("old/backdrop", "new/backdrop");
         for (int i = 0; i < ArtTextures.UnusedFrames + 60; i++)
         {
+            _art.Upload(TimeSpan.FromSeconds(1));
             _art.TryGet("new/backdrop", Window, out _);
             _art.Touch("old/backdrop");
-            _art.Upload(TimeSpan.FromSeconds(1));
         }
         Assert.True(_art.TryPeek("old/backdrop", out _));
     }

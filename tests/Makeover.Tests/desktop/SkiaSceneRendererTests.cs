@@ -71,6 +71,19 @@ public sealed class SkiaSceneRendererTests : IDisposable
     private static readonly (byte, byte, byte, byte) Red = (255, 0, 0, 255), Blue = (0, 0, 255, 255), Background = (255, 247, 238, 255);
 
     [Fact]
+    public void PicturesKeptForTheNextRenderGoWhenForgottenAndComeBackTheSame()
+    {
+        var before = Render(s => Block(s, "red-blue", 0, 0));
+        Assert.Equal(1, _renderer.KeptPictures);
+
+        _renderer.ForgetPictures();
+        Assert.Equal(0, _renderer.KeptPictures);
+        var after = Render(s => Block(s, "red-blue", 0, 0));
+        Assert.Equal(before.Rgba, after.Rgba);
+        Assert.Equal(1, _renderer.KeptPictures);
+    }
+
+    [Fact]
     public void EmptySceneIsTheCameraBackground()
     {
         var image = Render(_ => { });
