@@ -22,6 +22,9 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>How long the first frame may wait for the pictures it shows, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>The window's place is noted twice a second and as the game ends: asking for it waits for the window system.</summary>
+    private const int PlacementEveryFrames = 30;
+
     /// <summary>While the game is paused the window is looked at ten times a second, and drawn again only now and then.</summary>
     private const double PausedWait = 0.1;
     private const int PausedFramesPerDrawing = 5;
@@ -108,7 +111,7 @@ internal sealed class WindowLoop : IDisposable
             _input.Queue(_engine.Input, _view);
             if (_input.WasPressed(KeyboardKey.M)) _engine.Sound.ToggleAll();
             _fullScreen.Update(_engine, _input);
-            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
+            if (_engine.Time.FrameCount % PlacementEveryFrames == 0) TrackPlacement();
             _cursor.Update(_engine.Screen);
             if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
 
@@ -137,8 +140,15 @@ internal sealed class WindowLoop : IDisposable
             measured = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
         }
+        TrackPlacement();
         _placement.Save();
         _session.Finish(() => DrawFrame(capture: true));
+    }
+
+    /// <summary>Notes the window's place while it is not full screen (asking for it waits for the window system).</summary>
+    private void TrackPlacement()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
     }
 
     private static System.Drawing.Rectangle WindowBounds()
