@@ -47,6 +47,8 @@ internal sealed class WindowLoop : IDisposable
     private Letterbox _view;
     private readonly WindowWatch? _watch;
     private readonly WindowFrame _shown = new();
+    private readonly MemoryRelease _release = new();
+    private readonly Action<Scene> _sceneLoaded;
 
     public SceneEngine Engine => _engine;
 
@@ -57,6 +59,7 @@ internal sealed class WindowLoop : IDisposable
         _session = session;
         _view = Letterbox.Fit(windowWidth, windowHeight);
         _scale = new ScaleWatcher(_view.Scale);
+        MemoryRelease.KeepLargeBlocksApart();
         _raster = new RasterQueue(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
@@ -65,6 +68,12 @@ internal sealed class WindowLoop : IDisposable
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
         _drawer.Request(engine, _view);
+        _sceneLoaded = _ =>
+        {
+            _art.SceneChanged();
+            _release.WorkStarted();
+        };
+        engine.Scenes.SceneLoaded += _sceneLoaded;
         _painter.WarmUp();
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
@@ -127,6 +136,7 @@ internal sealed class WindowLoop : IDisposable
             }
             DrawFrame(capture: false);
             if (first) _engine.Log.Info("First frame drawn");
+            _release.AfterFrame(_raster.Idle);
             Watch();
             if (_watch is not { Unpaced: true }) Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));
             if (first)
@@ -194,6 +204,7 @@ internal sealed class WindowLoop : IDisposable
 
     public void Dispose()
     {
+        _engine.Scenes.SceneLoaded -= _sceneLoaded;
         _input.Dispose();
         _raster.Dispose();
         _art.Dispose();
