@@ -9,7 +9,7 @@ namespace Makeover.Desktop.Window;
 
 /// <summary>
 /// The frames of a run in a window, from the first one until the run or the window ends. It is made
-/// while the window opens, so that the first scene's pictures rasterize while the window comes up.
+/// before the window opens, so that the first scene's pictures rasterize while the window comes up.
 /// </summary>
 internal sealed class WindowLoop : IDisposable
 {
@@ -37,7 +37,8 @@ internal sealed class WindowLoop : IDisposable
     private readonly TextTextures _text;
     private readonly ImageTextures _images = new();
     private readonly SceneDrawer _drawer;
-    private readonly WindowInput _input = new();
+    // Made in Run, on the window's thread: it speaks to the X server, which is not to be spoken to from two threads at once.
+    private WindowInput _input = null!;
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly CursorSwitch _cursor = new();
     private readonly FocusPause _pause;
@@ -49,8 +50,6 @@ internal sealed class WindowLoop : IDisposable
     private readonly WindowFrame _shown = new();
     private readonly MemoryRelease _release = new();
     private readonly Action<Scene> _sceneLoaded;
-
-    public SceneEngine Engine => _engine;
 
     public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight, WindowWatch? watch = null)
     {
@@ -95,6 +94,7 @@ internal sealed class WindowLoop : IDisposable
 
     public void Run()
     {
+        _input = new WindowInput();
         var clock = Stopwatch.StartNew();
         float measured = 1 / 60f;
         bool first = true;
@@ -205,7 +205,7 @@ internal sealed class WindowLoop : IDisposable
     public void Dispose()
     {
         _engine.Scenes.SceneLoaded -= _sceneLoaded;
-        _input.Dispose();
+        _input?.Dispose();
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();
