@@ -12,8 +12,11 @@ namespace Makeover.Desktop.Window;
 /// shared atlas pages, large ones (backdrops) in textures of their own. Pictures are rasterized in the
 /// background and uploaded on the main thread a few per frame; until a key's picture at its new scale
 /// is there, its picture at the old scale is drawn (stretched), and a key never seen before is not
-/// drawn at all, so a frame never shows half-made pixels. Textures stay within a memory budget:
-/// pictures made ahead of need stop at it, and ones unused for a while give way.
+/// drawn at all, so a frame never shows half-made pixels. Pictures made ahead of need are kept packed
+/// (compressed) off the GPU until a scene shows them; once a new scene has come up, the textures only
+/// the scenes before it used are unloaded (their packed copies stay, for a return), and so are those
+/// no frame has used for a few seconds that have a packed copy. Textures stay within a memory budget
+/// too: ones unused for a while give way.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
@@ -22,10 +25,16 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>
     /// Pictures made ahead of need are made two steps below the window's scale (a quarter of the
-    /// memory): a scene that comes up shows them at once, a little soft, until its own sharp pictures
+    /// pixels): a scene that comes up shows them at once, a little soft, until its own sharp pictures
     /// replace them moments later.
     /// </summary>
     private const int AheadStep = -2;
+
+    /// <summary>Frames a new scene shows before the textures only the scenes before it used are unloaded.</summary>
+    public const int LeftSceneFrames = 60;
+
+    /// <summary>A texture no frame has used for this long is unloaded once its packed copy can stand in for it.</summary>
+    public const int UnusedFrames = 300;
 
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
@@ -48,19 +57,26 @@ public sealed class ArtTextures : IDisposable
         public RasterJob? Requested;
         public bool RequestedUrgently;
         public long LastUsedFrame = long.MinValue / 2;
+        public PackedPicture? Ahead;
+        public RasterJob? Packing;
+        public RasterJob? Unpacking;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private AtlasPage? _openPage;
     private readonly AssetLibrary _assets;
     private readonly RasterQueue _queue;
+    private readonly ITextureStore _store;
     private long _frame;
     private long _bytes;
+    private long _sceneStart;
+    private long _leftSceneDropFrame = -1;
 
-    public ArtTextures(AssetLibrary assets, RasterQueue queue, float scale)
+    public ArtTextures(AssetLibrary assets, RasterQueue queue, float scale, ITextureStore? store = null)
     {
         _assets = assets;
         _queue = queue;
+        _store = store ?? new GpuTextures();
         Scale = scale;
     }
 
@@ -69,6 +85,9 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>Texture memory in use.</summary>
     public long Bytes => _bytes;
+
+    /// <summary>Memory the packed pictures made ahead of need take.</summary>
+    public long PackedBytes { get; private set; }
 
     /// <summary>Rasterizes the pictures in use again at a new scale (the rest too, as far as the budget allows).</summary>
     public void ChangeScale(float scale)
@@ -85,19 +104,27 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
-    /// <summary>Asks for pictures ahead of need, in the given order, while they fit the budget.</summary>
+    /// <summary>Makes pictures ahead of need, in the given order, and keeps them packed (those in use now too, for when they come back).</summary>
     public void Prepare(IEnumerable<string> keys)
     {
-        long planned = 0;
-        foreach (var entry in _entries.Values) planned += entry.HasTexture ? entry.Bytes : 0;
         foreach (var key in keys)
         {
-            if (_entries.ContainsKey(key)) continue;
-            var entry = _entries[key] = new Entry();
-            planned += EstimatedBytes(key, Wanted(entry));
-            if (planned > BudgetBytes) return;
-            Request(key, entry, Wanted(entry), urgent: false);
+            if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry();
+            if (entry.Ahead != null || entry.Packing != null) continue;
+            entry.Packing = new RasterJob(key, _assets.ArtPath(key), ArtScaleChoice.ScaleOf(AheadStep, Scale), Pack: true);
+            _queue.Add(entry.Packing, urgent: false);
         }
+    }
+
+    /// <summary>
+    /// A new scene came up: new pictures go onto new atlas pages, and once the scene has shown for
+    /// <see cref="LeftSceneFrames"/> frames, the textures no frame of it used are unloaded.
+    /// </summary>
+    public void SceneChanged()
+    {
+        _sceneStart = _frame;
+        _leftSceneDropFrame = _frame + LeftSceneFrames;
+        LeaveOpenPage();
     }
 
     /// <summary>
@@ -131,6 +158,12 @@ public sealed class ArtTextures : IDisposable
                 _queue.Promote(entry.Requested);
                 entry.RequestedUrgently = true;
             }
+            // Until the picture is made, its packed copy is shown (it unpacks before any rasterizing).
+            if (!entry.HasTexture && entry is { Ahead: { } ahead, Unpacking: null })
+            {
+                entry.Unpacking = new RasterJob(key, _assets.ArtPath(key), ahead.Scale, Packed: ahead);
+                _queue.Add(entry.Unpacking, urgent: true);
+            }
         }
         return TryPeek(key, out picture);
     }
@@ -157,6 +190,25 @@ public sealed class ArtTextures : IDisposable
             if (Stopwatch.GetElapsedTime(start) >= budget) break;
         }
         _frame++;
+        if (_frame == _leftSceneDropFrame) UnloadUsedBefore(_sceneStart, packedOnly: false);
+        else if (_frame % 60 == 0) UnloadUsedBefore(_frame - UnusedFrames, packedOnly: true);
+    }
+
+    /// <summary>A picture that stays in the scene without showing (it lies behind others): it is kept.</summary>
+    public void Touch(string key)
+    {
+        if (_entries.TryGetValue(key, out var entry)) entry.LastUsedFrame = _frame;
+    }
+
+    /// <summary>Unloads the textures (and withdraws the requests) of keys no frame has used since the given one.</summary>
+    private void UnloadUsedBefore(long frame, bool packedOnly)
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.LastUsedFrame >= frame || (packedOnly && entry.Ahead == null)) continue;
+            Unload(entry);
+            entry.Requested = null;
+        }
     }
 
     /// <summary>Waits, up to the given time, for every picture asked for urgently so far, uploading each as it comes.</summary>
@@ -194,8 +246,17 @@ public sealed class ArtTextures : IDisposable
     {
         if (result.Error != null)
             throw result.Error as AssetException ?? new AssetException($"art file {result.Job.Path} cannot be drawn: {result.Error.Message}");
-        using var bitmap = result.Bitmap!;
         var entry = _entries[result.Job.Key];
+        if (result.Packed is { } packed)
+        {
+            if (result.Job != entry.Packing) return;
+            entry.Packing = null;
+            entry.Ahead = packed;
+            PackedBytes += packed.Bytes;
+            return;
+        }
+        if (result.Job == entry.Unpacking) entry.Unpacking = null;
+        using var bitmap = result.Bitmap!;
         // A picture asked for before the latest request is only worth showing when there is nothing else;
         // one whose request was withdrawn for the budget is not wanted at all.
         bool latest = result.Job == entry.Requested;
@@ -206,7 +267,7 @@ public sealed class ArtTextures : IDisposable
         if (AtlasPage.Fits(bitmap) && latest) PutOnPage(entry, bitmap);
         else
         {
-            entry.Texture = TextureUpload.FromBitmap(bitmap);
+            entry.Texture = _store.Upload(bitmap);
             entry.Uv = new RectangleF(0, 0, 1, 1);
             entry.Bytes = 4L * bitmap.Width * bitmap.Height;
             _bytes += entry.Bytes;
@@ -235,7 +296,7 @@ public sealed class ArtTextures : IDisposable
         if (_openPage == null || !_openPage.TryPut(bitmap, out entry.Uv))
         {
             LeaveOpenPage();
-            _openPage = AtlasPage.Create(Scale);
+            _openPage = AtlasPage.Create(_store, Scale);
             _bytes += _openPage.Bytes;
             _openPage.TryPut(bitmap, out entry.Uv);
         }
@@ -268,7 +329,7 @@ public sealed class ArtTextures : IDisposable
             if (--page.Live == 0 && page != _openPage) DropPage(page);
             return;
         }
-        Raylib.UnloadTexture(entry.Texture);
+        _store.Unload(entry.Texture);
         _bytes -= entry.Bytes;
         entry.Bytes = 0;
     }

@@ -1,6 +1,8 @@
 using System.Buffers;
 using Raylib_cs;
 using SkiaSharp;
+using Rectangle = System.Drawing.Rectangle;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Makeover.Desktop.Window;
 
@@ -20,10 +22,12 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Transparent pixels around each picture, so smooth sampling at its edge never reaches a neighbour.</summary>
     private const int Gutter = 2;
 
+    private readonly ITextureStore _store;
     private int _x, _y, _rowHeight;
 
-    private AtlasPage(Texture2D texture, float scale)
+    private AtlasPage(ITextureStore store, Texture2D texture, float scale)
     {
+        _store = store;
         Texture = texture;
         Scale = scale;
     }
@@ -37,18 +41,11 @@ internal sealed class AtlasPage : IDisposable
 
     public static bool Fits(SKBitmap bitmap) => bitmap.Width <= MaxPicture && bitmap.Height <= MaxPicture;
 
-    public static unsafe AtlasPage Create(float scale)
-    {
-        // Left uninitialised: only the pictures and their gutters, written together, are ever sampled.
-        uint id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new AtlasPage(texture, scale);
-    }
+    // Left uninitialised: only the pictures and their gutters, written together, are ever sampled.
+    public static AtlasPage Create(ITextureStore store, float scale) => new(store, store.Blank(Size, Size), scale);
 
     /// <summary>Copies the picture onto the page; false when the page has no room left for it.</summary>
-    public unsafe bool TryPut(SKBitmap bitmap, out System.Drawing.RectangleF uv)
+    public bool TryPut(SKBitmap bitmap, out RectangleF uv)
     {
         uv = default;
         int w = bitmap.Width + 2 * Gutter, h = bitmap.Height + 2 * Gutter;
@@ -63,14 +60,14 @@ internal sealed class AtlasPage : IDisposable
         _x += w;
         _rowHeight = Math.Max(_rowHeight, h);
         Upload(bitmap, padded);
-        uv = new System.Drawing.RectangleF((padded.X + Gutter) / Size, (padded.Y + Gutter) / Size, bitmap.Width / (float)Size, bitmap.Height / (float)Size);
+        uv = new RectangleF((padded.X + Gutter) / (float)Size, (padded.Y + Gutter) / (float)Size, bitmap.Width / (float)Size, bitmap.Height / (float)Size);
         return true;
     }
 
     /// <summary>Writes the picture with its transparent gutter around it.</summary>
-    private unsafe void Upload(SKBitmap bitmap, Rectangle padded)
+    private void Upload(SKBitmap bitmap, Rectangle padded)
     {
-        int w = (int)padded.Width, h = (int)padded.Height, rowBytes = bitmap.Width * 4;
+        int w = padded.Width, h = padded.Height, rowBytes = bitmap.Width * 4;
         var pixels = ArrayPool<byte>.Shared.Rent(w * h * 4);
         try
         {
@@ -79,7 +76,7 @@ internal sealed class AtlasPage : IDisposable
             var source = bitmap.GetPixelSpan();
             for (int y = 0; y < bitmap.Height; y++)
                 source.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(target.Slice(((y + Gutter) * w + Gutter) * 4, rowBytes));
-            fixed (byte* p = pixels) Raylib.UpdateTextureRec(Texture, padded, p);
+            _store.Write(Texture, padded, target);
         }
         finally
         {
@@ -87,5 +84,5 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
+    public void Dispose() => _store.Unload(Texture);
 }

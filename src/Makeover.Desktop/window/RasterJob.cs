@@ -4,12 +4,16 @@ using SkiaSharp;
 
 namespace Makeover.Desktop.Window;
 
-/// <summary>A picture to rasterize for the window: an art key at a scale.</summary>
-public sealed record RasterJob(string Key, string Path, float Scale);
+/// <summary>
+/// A picture to make for the window: an art key rasterized at a scale, to upload, or with
+/// <paramref name="Pack"/> to keep packed (made ahead of need); or, with <paramref name="Packed"/>, a
+/// packed picture to unpack for upload.
+/// </summary>
+public sealed record RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null);
 
 /// <summary>
 /// A finished job: its bitmap cut down to its content (the box of its visible pixels, in fractions of
-/// the whole picture) and a large part of the picture that is opaque (in fractions), or the asset
-/// error that stopped it.
+/// the whole picture) and a large part of the picture that is opaque (in fractions), or the packed
+/// picture a packing job made, or the asset error that stopped it.
 /// </summary>
-public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error);
+public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error, PackedPicture? Packed = null);

@@ -4,12 +4,14 @@ using Makeover.Desktop.Rendering;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// Rasterizes art on background threads, so that the window's frames never wait for Skia. Urgent jobs
-/// (pictures a frame wants now) go before the rest (pictures rasterized ahead of need).
+/// Rasterizes art on background threads, so that the window's frames never wait for Skia. Unpacking a
+/// packed picture takes a moment and goes first; then urgent jobs (pictures a frame wants now); then
+/// the rest (pictures rasterized ahead of need, or for what is only outside the view).
 /// </summary>
 public sealed class RasterQueue : IDisposable
 {
     private readonly object _gate = new();
+    private readonly Queue<RasterJob> _unpack = new();
     private readonly Queue<RasterJob> _urgent = new();
     private readonly List<RasterJob> _later = new();
     private readonly ConcurrentQueue<RasterResult> _finished = new();
@@ -31,20 +33,22 @@ public sealed class RasterQueue : IDisposable
     /// <summary>True when no job is waiting, running or finished but not taken.</summary>
     public bool Idle
     {
-        get { lock (_gate) return _urgent.Count + _later.Count + _busy == 0 && _finished.IsEmpty; }
+        get { lock (_gate) return _unpack.Count + _urgent.Count + _later.Count + _busy == 0 && _finished.IsEmpty; }
     }
 
-    /// <summary>Urgent jobs waiting or running.</summary>
+    /// <summary>Urgent jobs (unpacking ones included) waiting or running.</summary>
     public int UrgentOutstanding
     {
-        get { lock (_gate) return _urgent.Count + _busyUrgent; }
+        get { lock (_gate) return _unpack.Count + _urgent.Count + _busyUrgent; }
     }
 
+    /// <summary>Queues a job; one that unpacks a picture is always urgent.</summary>
     public void Add(RasterJob job, bool urgent)
     {
         lock (_gate)
         {
-            if (urgent) _urgent.Enqueue(job);
+            if (job.Packed != null) _unpack.Enqueue(job);
+            else if (urgent) _urgent.Enqueue(job);
             else _later.Add(job);
             Monitor.Pulse(_gate);
         }
@@ -74,10 +78,11 @@ public sealed class RasterQueue : IDisposable
             bool urgent;
             lock (_gate)
             {
-                while (!_stopping && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
+                while (!_stopping && _unpack.Count == 0 && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
                 if (_stopping) return;
-                urgent = _urgent.Count > 0;
-                if (urgent) job = _urgent.Dequeue();
+                urgent = _unpack.Count + _urgent.Count > 0;
+                if (_unpack.Count > 0) job = _unpack.Dequeue();
+                else if (urgent) job = _urgent.Dequeue();
                 else
                 {
                     job = _later[0];
@@ -89,8 +94,7 @@ public sealed class RasterQueue : IDisposable
             RasterResult result;
             try
             {
-                var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
-                result = Trimmed(job, bitmap);
+                result = Done(job);
             }
             catch (Exception e)
             {
@@ -106,12 +110,15 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
-    private static RasterResult Trimmed(RasterJob job, SkiaSharp.SKBitmap bitmap)
+    private static RasterResult Done(RasterJob job)
     {
+        if (job.Packed is { } packed) return new RasterResult(job, packed.Unpack(), packed.Content, packed.Solid, null);
+        var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
         // The opaque part is found on the whole picture, before it is cut.
         var solid = OpaqueBlock.Parts(bitmap);
         var (kept, content) = PictureTrim.Trim(bitmap);
-        return new RasterResult(job, kept, content, solid, null);
+        if (!job.Pack) return new RasterResult(job, kept, content, solid, null);
+        using (kept) return new RasterResult(job, null, content, solid, null, PackedPicture.Pack(kept, job.Scale, content, solid));
     }
 
     public void Dispose()

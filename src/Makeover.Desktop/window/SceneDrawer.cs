@@ -130,7 +130,11 @@ public sealed class SceneDrawer
             var m = item.Transform * toPixels;
             var onScreen = ScreenQuad.Of(whole, m);
             bool shows = onScreen.PixelsWithin(view) > 0; // one outside the view is only made ready
-            if (shows && onScreen.Upright && _cover.Hides(onScreen.Box)) continue;
+            if (shows && onScreen.Upright && _cover.Hides(onScreen.Box))
+            {
+                _art.Touch(sprite.Key);
+                continue;
+            }
             if (!_art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, whole), out var picture, shows) || !shows) continue;
             var quad = SpriteQuad.For(item.Visible, picture.Content);
             if (quad.IsEmpty) continue;

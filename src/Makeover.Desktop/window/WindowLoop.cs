@@ -22,6 +22,9 @@ internal sealed class WindowLoop : IDisposable
     /// <summary>How long the first frame may wait for the pictures it shows, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>The window's place is noted twice a second and as the game ends: asking for it waits for the window system.</summary>
+    private const int PlacementEveryFrames = 30;
+
     /// <summary>While the game is paused the window is looked at ten times a second, and drawn again only now and then.</summary>
     private const double PausedWait = 0.1;
     private const int PausedFramesPerDrawing = 5;
@@ -44,6 +47,8 @@ internal sealed class WindowLoop : IDisposable
     private Letterbox _view;
     private readonly WindowWatch? _watch;
     private readonly WindowFrame _shown = new();
+    private readonly MemoryRelease _release = new();
+    private readonly Action<Scene> _sceneLoaded;
 
     public SceneEngine Engine => _engine;
 
@@ -54,6 +59,7 @@ internal sealed class WindowLoop : IDisposable
         _session = session;
         _view = Letterbox.Fit(windowWidth, windowHeight);
         _scale = new ScaleWatcher(_view.Scale);
+        MemoryRelease.KeepLargeBlocksApart();
         _raster = new RasterQueue(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
@@ -62,6 +68,12 @@ internal sealed class WindowLoop : IDisposable
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
         _drawer.Request(engine, _view);
+        _sceneLoaded = _ =>
+        {
+            _art.SceneChanged();
+            _release.WorkStarted();
+        };
+        engine.Scenes.SceneLoaded += _sceneLoaded;
         _painter.WarmUp();
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
@@ -108,7 +120,7 @@ internal sealed class WindowLoop : IDisposable
             _input.Queue(_engine.Input, _view);
             if (_input.WasPressed(KeyboardKey.M)) _engine.Sound.ToggleAll();
             _fullScreen.Update(_engine, _input);
-            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
+            if (_engine.Time.FrameCount % PlacementEveryFrames == 0) TrackPlacement();
             _cursor.Update(_engine.Screen);
             if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
 
@@ -124,6 +136,7 @@ internal sealed class WindowLoop : IDisposable
             }
             DrawFrame(capture: false);
             if (first) _engine.Log.Info("First frame drawn");
+            _release.AfterFrame(_raster.Idle);
             Watch();
             if (_watch is not { Unpaced: true }) Raylib.WaitTime(_pacer.WaitAfterFrame(Raylib.GetTime()));
             if (first)
@@ -137,8 +150,15 @@ internal sealed class WindowLoop : IDisposable
             measured = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
         }
+        TrackPlacement();
         _placement.Save();
         _session.Finish(() => DrawFrame(capture: true));
+    }
+
+    /// <summary>Notes the window's place while it is not full screen (asking for it waits for the window system).</summary>
+    private void TrackPlacement()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
     }
 
     private static System.Drawing.Rectangle WindowBounds()
@@ -184,6 +204,7 @@ internal sealed class WindowLoop : IDisposable
 
     public void Dispose()
     {
+        _engine.Scenes.SceneLoaded -= _sceneLoaded;
         _input.Dispose();
         _raster.Dispose();
         _art.Dispose();

@@ -144,13 +144,20 @@ public static class TitleScene
         return panel;
     }
 
-    /// <summary>A page over the menu: a shade that takes every touch meant for the menu, a card, a title and words.</summary>
+    /// <summary>
+    /// The title's backdrop under a page, dimmed to plum: close to the backdrop seen through the dark
+    /// shade of the exit question, but opaque, so nothing behind a page is drawn while it shows.
+    /// </summary>
+    public static readonly Color4 PageShade = new(0.67f, 0.59f, 0.68f, 1);
+
+    /// <summary>A page over the menu: a dimmed backdrop that takes every touch meant for the menu, a card, a title and words.</summary>
     private static SceneObject Panel(SceneBuilder b, string name, string title, string text)
     {
-        // In front of the menu (nearer the camera), so its shade takes every touch meant for the menu.
+        // In front of the menu (nearer the camera), so its backdrop takes every touch meant for the menu.
         var page = b.Empty(name);
         page.LocalPosition = new Vector3(0, 0, -2);
-        var shade = b.Sprite(name + "Shade", "shell/backdrop", at: Vector2.Zero, order: 80, parent: page);
+        var shade = b.Sprite(name + "Shade", "shell/title-bg", at: Vector2.Zero, order: 80, parent: page);
+        shade.Require<SpriteRenderer>().Color = PageShade;
         b.Collider(shade);
         b.Sprite(name + "Card", "shell/privacy-panel", at: Vector2.Zero, order: 81, parent: page);
         b.Text(name + "Title", title, at: new(0, 2.02f), size: 34, order: 82, parent: page).Color = Color4.White;

@@ -1,0 +1,150 @@
+using Makeover.Desktop.Window;
+using Raylib_cs;
+using SkiaSharp;
+using Xunit;
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class ArtTexturesTests : IDisposable
+{
+    private const float Window = 1.5f;
+
+    /// <summary>Textures counted instead of made: what is loaded now, by id.</summary>
+    private sealed class CountedTextures : ITextureStore
+    {
+        private uint _next = 1;
+        public HashSet<uint> Loaded { get; } = new();
+
+        public Texture2D Upload(SKBitmap bitmap) => Blank(bitmap.Width, bitmap.Height);
+
+        public Texture2D Blank(int width, int height)
+        {
+            var texture = new Texture2D { Id = _next++, Width = width, Height = height };
+            Loaded.Add(texture.Id);
+            return texture;
+        }
+
+        public void Write(Texture2D texture, Rectangle area, ReadOnlySpan<byte> pixels) => Assert.Contains(texture.Id, Loaded);
+
+        public void Unload(Texture2D texture) => Assert.True(Loaded.Remove(texture.Id), "a texture was unloaded twice");
+    }
+
+    private readonly ArtFolder _folder = new();
+    private readonly RasterQueue _queue = new(2);
+    private readonly CountedTextures _textures = new();
+    private readonly ArtTextures _art;
+
+    public ArtTexturesTests()
+    {
+        // A backdrop gets a texture of its own, small pictures share an atlas page.
+        _folder.AddBlock("old/backdrop", 960, 640, "#88c");
+        _folder.AddBlock("old/button", 80, 80, "#c44");
+        _folder.AddBlock("new/backdrop", 960, 640, "#8c8");
+        _folder.AddBlock("new/button", 80, 80, "#44c");
+        _art = new ArtTextures(_folder.Assets, _queue, Window, _textures);
+    }
+
+    public void Dispose()
+    {
+        _queue.Dispose();
+        _art.Dispose();
+        _folder.Dispose();
+    }
+
+    private static readonly string[] Keys = { "new/backdrop", "new/button", "old/backdrop", "old/button" };
+
+    /// <summary>Takes every finished job without a frame passing, until nothing is left to do.</summary>
+    private void Settle()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            Thread.Sleep(2);
+            _art.WaitForUrgent(TimeSpan.FromSeconds(5));
+        } while (!_queue.Idle && clock.Elapsed < TimeSpan.FromSeconds(20));
+        Assert.True(_queue.Idle, "the art was not made in time");
+    }
+
+    /// <summary>Frames in which the given keys show in the view.</summary>
+    private void Frames(int count, params string[] shown)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            foreach (var key in shown) _art.TryGet(key, Window, out _);
+            _art.Upload(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    private void Show(params string[] keys)
+    {
+        Frames(1, keys);
+        Settle();
+        Frames(1, keys);
+        foreach (var key in keys) Assert.True(_art.TryPeek(key, out _), $"{key} is not uploaded");
+    }
+
+    [Fact]
+    public void ArtMadeAheadOfNeedIsKeptPackedOffTheGpuAndShowsWhenAsked()
+    {
+        _art.Prepare(Keys);
+        Settle();
+        Assert.Empty(_textures.Loaded);
+        Assert.Equal(0, _art.Bytes);
+        // Flat colours pack to a sliver of their pixels.
+        Assert.InRange(_art.PackedBytes, 1, 4 * 480 * 320 / 20);
+
+        Show("new/backdrop", "new/button");
+        Assert.False(_art.TryPeek("old/backdrop", out _));
+    }
+
+    [Fact]
+    public void ArtOnlyTheLeftSceneUsedLeavesTheGpuOnceTheNewSceneHasShownAndArtInViewStays()
+    {
+        _art.Prepare(Keys);
+        Show("old/backdrop", "old/button", "new/button"); // a button carried over into the new scene
+        _art.SceneChanged();
+        Show("new/backdrop", "new/button");
+        Frames(ArtTextures.LeftSceneFrames - 3, "new/backdrop", "new/button");
+        Assert.True(_art.TryPeek("old/backdrop", out _), "the left scene's art went before the new scene had shown");
+
+        Frames(1, "new/backdrop", "new/button");
+        Assert.False(_art.TryPeek("old/backdrop", out _));
+        Assert.False(_art.TryPeek("old/button", out _));
+        Assert.True(_art.TryPeek("new/backdrop", out _));
+        Assert.True(_art.TryPeek("new/button", out _));
+        // The old button's atlas page holds the new button too, so it stays; only the old backdrop's own texture went.
+        Assert.Equal(2, _textures.Loaded.Count);
+
+        // A return to the left scene: its art comes back.
+        _art.SceneChanged();
+        Show("old/backdrop", "old/button");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ArtUnusedForAWhileLeavesTheGpuOnlyWithAPackedCopyToStandIn(bool packed)
+    {
+        Show("old/backdrop", "new/backdrop");
+        if (packed) _art.Prepare(Keys);
+        Settle();
+        Frames(ArtTextures.UnusedFrames + 60, "new/backdrop");
+        Assert.Equal(!packed, _art.TryPeek("old/backdrop", out _));
+        Assert.True(_art.TryPeek("new/backdrop", out _));
+    }
+
+    [Fact]
+    public void ArtLyingBehindOtherArtIsKept()
+    {
+        _art.Prepare(Keys);
+        Show("old/backdrop", "new/backdrop");
+        for (int i = 0; i < ArtTextures.UnusedFrames + 60; i++)
+        {
+            _art.TryGet("new/backdrop", Window, out _);
+            _art.Touch("old/backdrop");
+            _art.Upload(TimeSpan.FromSeconds(1));
+        }
+        Assert.True(_art.TryPeek("old/backdrop", out _));
+    }
+}
