@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -7,10 +6,11 @@ namespace Makeover.Platform.Engine;
 
 /// <summary>
 /// Calls a handler by name on every component of an object: a public instance method with that exact
-/// name taking one int (when an argument is given) or nothing. A handler that returns a sequence
-/// (IEnumerator) starts running on its component. A name that no component offers with that shape
-/// changes nothing in the game but is logged as a warning naming the object and the handler, so a
-/// typo in a binding shows.
+/// name taking one int (when an argument is given) or nothing, declared by the component's own class or
+/// a game class it derives from (what every object and every component has is no handler). A handler
+/// that returns a sequence (IEnumerator) starts running on its component. A name that no component
+/// offers with that shape changes nothing in the game but is logged as a warning naming the object and
+/// the handler, so a typo in a binding shows.
 /// </summary>
 public static class HandlerCalls
 {
@@ -25,24 +25,19 @@ public static class HandlerCalls
     {
         if (string.IsNullOrEmpty(name) || target.IsDestroyed) return;
         bool answered = false;
-        // Over a copy, rented: a handler may add components, and those are not called.
-        var list = target.Components;
-        int count = list.Count;
-        var components = ArrayPool<Component>.Shared.Rent(count);
-        try
+        // Only the components there now are called: one a handler adds goes at the end of the list, and
+        // removals take effect at the end of the frame, so walking the first ones in place needs no copy.
+        var components = target.Components;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
-            for (int i = 0; i < count; i++) components[i] = list[i];
-            for (int i = 0; i < count; i++)
-            {
-                var component = components[i];
-                if (component.RemovePending || component.Destroyed) continue;
-                if (TableOf(component.GetType()).Find(name, argument.HasValue) is not { } handler) continue;
-                answered = true;
-                // Called directly, so a handler's own exception (and its stack) is what the game sees.
-                if (handler.Call(component, argument ?? 0) is { } routine) component.StartSequence(routine);
-            }
+            var component = components[i];
+            if (component.RemovePending || component.Destroyed) continue;
+            if (TableOf(component.GetType()).Find(name, argument.HasValue) is not { } handler) continue;
+            answered = true;
+            // Called directly, so a handler's own exception (and its stack) is what the game sees.
+            if (handler.Call(component, argument ?? 0) is { } routine) component.StartSequence(routine);
         }
-        finally { ArrayPool<Component>.Shared.Return(components, clearArray: true); }
         if (!answered) target.Engine.Log.Warning(Unanswered(target, name, argument.HasValue));
     }
 
@@ -75,6 +70,7 @@ public static class HandlerCalls
             // The first method of a name and shape wins, in the order reflection lists them.
             foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
             {
+                if (method.DeclaringType == typeof(object) || method.DeclaringType == typeof(Component)) continue;
                 if (method.ContainsGenericParameters || !Handler.CanBind(method.ReturnType)) continue;
                 var parameters = method.GetParameters();
                 if (parameters.Length == 0) _plain.TryAdd(method.Name, Handler.For(type, method, withInt: false));
