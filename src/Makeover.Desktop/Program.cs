@@ -74,24 +74,19 @@ public static class Program
 
         try
         {
+            // Checked before the game starts, so that with no display this is the program's only line.
+            if (!options.Headless && !DisplayCheck.WindowCanOpen())
+            {
+                error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return 2;
+            }
             using var renderer = new SkiaSceneRenderer();
-            RunSession? session = null;
-            (RunSession?, int) Start()
-            {
-                var started = StartGame(options, replay, dataDirectory, assets, renderer, error);
-                session = started.Session;
-                return started;
-            }
-            int code;
-            if (options.Headless)
-            {
-                var (headless, startCode) = Start();
-                code = headless == null ? startCode : HeadlessHost.Run(headless.Engine, headless);
-            }
-            else code = WindowHost.Run(Start);
-            if (code != 0 || session == null) return code;
-            // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
+            var (session, code) = StartGame(options, replay, dataDirectory, assets, renderer, error);
+            if (session == null) return code;
             var engine = session.Engine;
+            code = options.Headless ? HeadlessHost.Run(engine, session) : WindowHost.Run(engine, session);
+            if (code != 0) return code;
+            // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
             return session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight)) ? 0 : 1;
         }
         catch (AssetException e)
@@ -106,10 +101,7 @@ public static class Program
         }
     }
 
-    /// <summary>
-    /// Boots the game in its first scene. In the window this runs while the window opens, so neither
-    /// waits for the other. Without a session the code says why (its line is written).
-    /// </summary>
+    /// <summary>Boots the game in its first scene; without a session the code says why (its line is written).</summary>
     private static (RunSession? Session, int Code) StartGame(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, SkiaSceneRenderer renderer, TextWriter error)
     {
         var engine = MakeoverGame.Create(new EngineOptions
@@ -125,8 +117,6 @@ public static class Program
             Ads = HouseAdCards.Service(failLoads: Environment.GetEnvironmentVariable(HouseAdCards.FailVariable) == "1"),
         });
         if (engine.System is DesktopSystemServices desktop) desktop.Warn = engine.Log.Warning;
-        // The sound device takes some milliseconds to open; in the window this is beside the window's opening.
-        (engine.Audio as RaylibAudio)?.OpenDevice();
         if (StartScene.Boot(engine, options.Scene) is { } sceneError)
         {
             error.WriteLine($"makeover: {sceneError}");

@@ -128,9 +128,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         return voices;
     }
 
-    /// <summary>Opens the sound device now rather than at the first sound.</summary>
-    public void OpenDevice() => Open();
-
     private bool Open()
     {
         if (_opened) return !_silent;

@@ -10,9 +10,10 @@ public sealed class CoverGrid
 {
     public const int CellPixels = 16;
 
+    // One bit a cell, a row of cells in whole words: a row's run of cells is set, tested or walked a word at a time.
     private readonly List<int> _runs = new(), _bandRuns = new();
-    private bool[] _covered = Array.Empty<bool>();
-    private int _columns, _rows;
+    private ulong[] _covered = Array.Empty<ulong>();
+    private int _columns, _rows, _words;
     private RectangleF _view;
 
     /// <summary>Starts a frame: nothing covered.</summary>
@@ -21,8 +22,9 @@ public sealed class CoverGrid
         _view = view;
         _columns = Math.Max(1, (int)MathF.Ceiling(view.Width / CellPixels));
         _rows = Math.Max(1, (int)MathF.Ceiling(view.Height / CellPixels));
-        if (_covered.Length < _columns * _rows) _covered = new bool[_columns * _rows];
-        Array.Clear(_covered, 0, _columns * _rows);
+        _words = (_columns + 63) / 64;
+        if (_covered.Length < _words * _rows) _covered = new ulong[_words * _rows];
+        Array.Clear(_covered, 0, _words * _rows);
     }
 
     /// <summary>Marks the cells that lie wholly inside the rectangle (window pixels).</summary>
@@ -35,9 +37,11 @@ public sealed class CoverGrid
         if (opaque.Bottom >= _view.Bottom) r1 = _rows - 1;
         c0 = Math.Max(c0, 0);
         r0 = Math.Max(r0, 0);
+        c1 = Math.Min(c1, _columns - 1);
+        if (c0 > c1) return;
         for (int r = r0; r <= Math.Min(r1, _rows - 1); r++)
-            for (int c = c0; c <= Math.Min(c1, _columns - 1); c++)
-                _covered[r * _columns + c] = true;
+            for (int w = c0 >> 6; w <= c1 >> 6; w++)
+                _covered[r * _words + w] |= Mask(w, c0, c1);
     }
 
     /// <summary>Whether every cell the box touches is covered (nothing of it can show).</summary>
@@ -45,8 +49,11 @@ public sealed class CoverGrid
     {
         if (!Cells(box, out int c0, out int c1, out int r0, out int r1)) return true;
         for (int r = r0; r <= r1; r++)
-            for (int c = c0; c <= c1; c++)
-                if (!_covered[r * _columns + c]) return false;
+            for (int w = c0 >> 6; w <= c1 >> 6; w++)
+            {
+                ulong wanted = Mask(w, c0, c1);
+                if ((_covered[r * _words + w] & wanted) != wanted) return false;
+            }
         return true;
     }
 
@@ -62,15 +69,7 @@ public sealed class CoverGrid
         for (int r = r0; r <= r1 + 1; r++)
         {
             _runs.Clear();
-            if (r <= r1)
-                for (int c = c0; c <= c1; c++)
-                {
-                    if (_covered[r * _columns + c]) continue;
-                    int start = c;
-                    while (c + 1 <= c1 && !_covered[r * _columns + c + 1]) c++;
-                    _runs.Add(start);
-                    _runs.Add(c);
-                }
+            if (r <= r1) OpenRuns(r, c0, c1);
             if (r <= r1 && SameRuns()) continue;
             for (int i = 0; i < _bandRuns.Count; i += 2)
                 parts.Add(RectangleF.Intersect(box, RectangleF.FromLTRB(
@@ -80,6 +79,42 @@ public sealed class CoverGrid
             _bandRuns.AddRange(_runs);
             bandTop = r;
         }
+    }
+
+    /// <summary>Adds the first and last cell of each run of open cells from c0 to c1 in the row.</summary>
+    private void OpenRuns(int row, int c0, int c1)
+    {
+        int c = c0;
+        while (c <= c1)
+        {
+            int start = Next(row, c, c1, open: true);
+            if (start > c1) return;
+            int end = Next(row, start, c1, open: false) - 1;
+            _runs.Add(start);
+            _runs.Add(end);
+            c = end + 1;
+        }
+    }
+
+    /// <summary>The first cell from c to last that is open (or covered); last + 1 when there is none.</summary>
+    private int Next(int row, int c, int last, bool open)
+    {
+        for (int w = c >> 6; w <= last >> 6; w++)
+        {
+            ulong bits = _covered[row * _words + w];
+            if (open) bits = ~bits;
+            bits &= Mask(w, c, last);
+            if (bits != 0) return (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+        }
+        return last + 1;
+    }
+
+    /// <summary>The bits of word w that stand for the cells from c0 to c1.</summary>
+    private static ulong Mask(int w, int c0, int c1)
+    {
+        int from = Math.Max(c0 - (w << 6), 0), to = Math.Min(c1 - (w << 6), 63);
+        ulong upTo = to == 63 ? ulong.MaxValue : (1UL << (to + 1)) - 1;
+        return upTo & ~((1UL << from) - 1);
     }
 
     private bool SameRuns()

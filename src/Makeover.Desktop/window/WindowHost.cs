@@ -16,41 +16,30 @@ public static class WindowHost
     public const int StartWidth = 1440, StartHeight = 960;
     public const string Title = "Makeover";
 
-    /// <summary>Runs a booted game until the session ends or the window is closed; 2 when no window can be opened.</summary>
-    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null) => Run(() => (session, 0), watch);
-
-    /// <summary>
-    /// Opens the window while another thread starts the game (checks, boot, the first scene's pictures),
-    /// since each takes about as long as the other; the window is the main thread's, as window systems
-    /// require. A start without a session ends the run with its code, and the window closes again.
-    /// </summary>
-    public static int Run(Func<(RunSession? Session, int Code)> start, WindowWatch? watch = null)
+    /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
+    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null)
     {
-        // Before anything starts, so that with no display this is the program's only line.
         if (!DisplayCheck.WindowCanOpen())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
-        var starting = Task.Run(() => Prepare(start, watch));
+        var loop = new WindowLoop(engine, session, StartWidth, StartHeight, watch);
         RaylibLog.ErrorsOnly();
         Raylib.SetConfigFlags(watch is { Unpaced: true } ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
-        WindowLoop? loop = null;
+        if (!Raylib.IsWindowReady())
+        {
+            loop.Dispose();
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
         try
         {
-            int code;
-            (loop, code) = starting.GetAwaiter().GetResult();
-            if (loop == null) return code;
-            if (!Raylib.IsWindowReady())
-            {
-                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-                return 2;
-            }
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
             loop.PlaceWindow();
-            FullScreenSwitch.Restore(loop.Engine);
+            FullScreenSwitch.Restore(engine);
             // Flipped sprites turn their quads over; nothing here is one-sided.
             Rlgl.DisableBackfaceCulling();
             loop.Run();
@@ -58,16 +47,9 @@ public static class WindowHost
         }
         finally
         {
-            loop?.Dispose();
-            (loop?.Engine.Audio as RaylibAudio)?.Dispose();
-            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            loop.Dispose();
+            (engine.Audio as RaylibAudio)?.Dispose();
+            Raylib.CloseWindow();
         }
-    }
-
-    /// <summary>The game started, with its loop made: its first pictures are rasterizing.</summary>
-    private static (WindowLoop? Loop, int Code) Prepare(Func<(RunSession? Session, int Code)> start, WindowWatch? watch)
-    {
-        var (session, code) = start();
-        return session == null ? (null, code) : (new WindowLoop(session.Engine, session, StartWidth, StartHeight, watch), 0);
     }
 }

@@ -9,7 +9,7 @@ namespace Makeover.Desktop.Window;
 
 /// <summary>
 /// The frames of a run in a window, from the first one until the run or the window ends. It is made
-/// while the window opens, so that the first scene's pictures rasterize while the window comes up.
+/// before the window opens, so that the first scene's pictures rasterize while the window comes up.
 /// </summary>
 internal sealed class WindowLoop : IDisposable
 {
@@ -21,6 +21,9 @@ internal sealed class WindowLoop : IDisposable
 
     /// <summary>How long the first frame may wait for the pictures it shows, so it does not come up empty.</summary>
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>The window's place is noted twice a second and as the game ends: asking for it waits for the window system.</summary>
+    private const int PlacementEveryFrames = 30;
 
     /// <summary>While the game is paused the window is looked at ten times a second, and drawn again only now and then.</summary>
     private const double PausedWait = 0.1;
@@ -34,7 +37,8 @@ internal sealed class WindowLoop : IDisposable
     private readonly TextTextures _text;
     private readonly ImageTextures _images = new();
     private readonly SceneDrawer _drawer;
-    private readonly WindowInput _input = new();
+    // Made in Run, on the window's thread: it speaks to the X server, which is not to be spoken to from two threads at once.
+    private WindowInput _input = null!;
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly CursorSwitch _cursor = new();
     private readonly FocusPause _pause;
@@ -46,8 +50,6 @@ internal sealed class WindowLoop : IDisposable
     private readonly WindowFrame _shown = new();
     private readonly MemoryRelease _release = new();
     private readonly Action<Scene> _sceneLoaded;
-
-    public SceneEngine Engine => _engine;
 
     public WindowLoop(SceneEngine engine, RunSession session, int windowWidth, int windowHeight, WindowWatch? watch = null)
     {
@@ -94,6 +96,7 @@ internal sealed class WindowLoop : IDisposable
 
     public void Run()
     {
+        _input = new WindowInput();
         var clock = Stopwatch.StartNew();
         float measured = 1 / 60f;
         bool first = true;
@@ -119,7 +122,7 @@ internal sealed class WindowLoop : IDisposable
             _input.Queue(_engine.Input, _view);
             if (_input.WasPressed(KeyboardKey.M)) _engine.Sound.ToggleAll();
             _fullScreen.Update(_engine, _input);
-            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
+            if (_engine.Time.FrameCount % PlacementEveryFrames == 0) TrackPlacement();
             _cursor.Update(_engine.Screen);
             if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
 
@@ -149,8 +152,15 @@ internal sealed class WindowLoop : IDisposable
             measured = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
         }
+        TrackPlacement();
         _placement.Save();
         _session.Finish(() => DrawFrame(capture: true));
+    }
+
+    /// <summary>Notes the window's place while it is not full screen (asking for it waits for the window system).</summary>
+    private void TrackPlacement()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _placement.Track(WindowBounds());
     }
 
     private static System.Drawing.Rectangle WindowBounds()
@@ -197,7 +207,7 @@ internal sealed class WindowLoop : IDisposable
     public void Dispose()
     {
         _engine.Scenes.SceneLoaded -= _sceneLoaded;
-        _input.Dispose();
+        _input?.Dispose();
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();

@@ -123,15 +123,8 @@ internal sealed unsafe class X11PointerButtons : IPointerButtons
     /// <inheritdoc/>
     public void Read(List<bool> transitions, ref Vector2 pointer)
     {
-        IntPtr root, child;
-        int rootX, rootY, x, y;
-        uint buttons;
-        // Raylib gives no X window to ask about, so the pointer is taken on the screen and moved by the window's place.
-        bool sameScreen = _queryPointer(_display, _root, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
-        if (sameScreen) pointer = new Vector2(rootX, rootY) - Raylib_cs.Raylib.GetWindowPosition();
-        // The server reports presses anywhere on the screen; a release always ends the game's press.
-        bool over = sameScreen && pointer.X >= 0 && pointer.Y >= 0
-                    && pointer.X < Raylib_cs.Raylib.GetScreenWidth() && pointer.Y < Raylib_cs.Raylib.GetScreenHeight();
+        // Asking the X server where the pointer is waits for its answer, so it is asked only in a frame with a press or release.
+        bool? over = null;
         while (_pending(_display) > 0)
         {
             _nextEvent(_display, _event);
@@ -143,9 +136,26 @@ internal sealed unsafe class X11PointerButtons : IPointerButtons
             // XIRawEvent: ... int evtype; ulong time; int deviceid; int sourceid; int detail; ...
             byte* raw = *(byte**)(e + 48);
             int button = *(int*)(raw + 56);
-            if (button == _leftPhysical && (type == RawButtonRelease || (type == RawButtonPress && over))) transitions.Add(type == RawButtonPress);
+            if (button == _leftPhysical)
+            {
+                over ??= PointerOver(ref pointer);
+                // The server reports presses anywhere on the screen; a release always ends the game's press.
+                if (type == RawButtonRelease || (type == RawButtonPress && over.Value)) transitions.Add(type == RawButtonPress);
+            }
             _freeEventData(_display, _event);
         }
+    }
+
+    /// <summary>Takes the pointer's place from the X server; true when it is over the window.</summary>
+    private bool PointerOver(ref Vector2 pointer)
+    {
+        IntPtr root, child;
+        int rootX, rootY, x, y;
+        uint buttons;
+        // Raylib gives no X window to ask about, so the pointer is taken on the screen and moved by the window's place.
+        if (_queryPointer(_display, _root, &root, &child, &rootX, &rootY, &x, &y, &buttons) == 0) return false;
+        pointer = new Vector2(rootX, rootY) - Raylib_cs.Raylib.GetWindowPosition();
+        return pointer.X >= 0 && pointer.Y >= 0 && pointer.X < Raylib_cs.Raylib.GetScreenWidth() && pointer.Y < Raylib_cs.Raylib.GetScreenHeight();
     }
 
     public void Dispose()

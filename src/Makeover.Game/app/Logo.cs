@@ -11,22 +11,17 @@ namespace Makeover.Game.App;
 /// </summary>
 public sealed class Logo : Component
 {
-    public void StartLogo() => PopIn("Pellow", nameof(ScaleTazzo));
+    // The chain's requests and the hat's handler are made once, when the splash wakes, so its steps
+    // (all of them after the first second) start their tweens without allocating.
+    private Motion _popPellow = null!, _popTazzo = null!, _popBrinde = null!, _slideMenu = null!;
+    private Action<SpriteAnimator, SpriteClip> _hatDone = null!;
 
-    public void ScaleTazzo() => PopIn("Tazzo", nameof(ScaleBrinde));
-
-    public void ScaleBrinde() => PopIn("Brinde", nameof(AnimHat));
-
-    public void AnimHat()
+    protected override void OnWake()
     {
-        var hat = Require("HatAnim").Require<SpriteAnimator>();
-        hat.Play();
-        // Assigned, not added: whatever handler the animator had, only this one runs.
-        hat.Completed = LoadNextObject;
-    }
-
-    public void LoadNextObject(SpriteAnimator animator, SpriteClip clip) =>
-        Engine.Motion.MoveTo(Require("MainMenu"), new Motion
+        _popPellow = PopIn(nameof(ScaleTazzo));
+        _popTazzo = PopIn(nameof(ScaleBrinde));
+        _popBrinde = PopIn(nameof(AnimHat));
+        _slideMenu = new Motion
         {
             X = 0,
             Y = 0,
@@ -35,18 +30,35 @@ public sealed class Logo : Component
             Curve = Curve.Linear,
             OnComplete = nameof(StartMenu),
             CompleteTarget = Owner,
-        });
+        };
+        _hatDone = LoadNextObject;
+    }
+
+    public void StartLogo() => Engine.Motion.ScaleTo(Require("Pellow"), _popPellow);
+
+    public void ScaleTazzo() => Engine.Motion.ScaleTo(Require("Tazzo"), _popTazzo);
+
+    public void ScaleBrinde() => Engine.Motion.ScaleTo(Require("Brinde"), _popBrinde);
+
+    public void AnimHat()
+    {
+        var hat = Require("HatAnim").Require<SpriteAnimator>();
+        hat.Play();
+        // Assigned, not added: whatever handler the animator had, only this one runs.
+        hat.Completed = _hatDone;
+    }
+
+    public void LoadNextObject(SpriteAnimator animator, SpriteClip clip) => Engine.Motion.MoveTo(Require("MainMenu"), _slideMenu);
 
     public void StartMenu() => Require("Camera").Require<mainmenu>().StartMenuObjects();
 
-    private void PopIn(string word, string next) =>
-        Engine.Motion.ScaleTo(Require(word), new Motion
-        {
-            X = 1,
-            Y = 1,
-            Time = 0.5f,
-            Curve = Curve.ElasticOut,
-            OnComplete = next,
-            CompleteTarget = Owner,
-        });
+    private Motion PopIn(string next) => new()
+    {
+        X = 1,
+        Y = 1,
+        Time = 0.5f,
+        Curve = Curve.ElasticOut,
+        OnComplete = next,
+        CompleteTarget = Owner,
+    };
 }

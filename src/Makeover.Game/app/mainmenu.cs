@@ -29,12 +29,16 @@ public sealed class mainmenu : Component
 
     protected override void OnFrame() => Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
 
+    // Made once: the splash starts them again when the menu lands, after the first second.
+    private static readonly Motion Rock = new() { Z = 3f, Speed = 5f, Curve = Curve.Linear, Loop = LoopMode.PingPong };
+    private static readonly Motion SpringIn = new() { X = 0, Y = 0.88f, Time = 2f, Delay = 1f, Curve = Curve.Spring, Local = true };
+
     /// <summary>The menu logo rocks gently for ever and springs to its place after a second.</summary>
     public void StartMenuObjects()
     {
         var logo = Require("Logo");
-        Engine.Motion.RotateTo(logo, new Motion { Z = 3f, Speed = 5f, Curve = Curve.Linear, Loop = LoopMode.PingPong });
-        Engine.Motion.MoveTo(logo, new Motion { X = 0, Y = 0.88f, Time = 2f, Delay = 1f, Curve = Curve.Spring, Local = true });
+        Engine.Motion.RotateTo(logo, Rock);
+        Engine.Motion.MoveTo(logo, SpringIn);
     }
 
     public void OnPlay() => Engine.Scenes.Load(SceneNames.Loading);

@@ -10,7 +10,7 @@ public sealed class Lifecycle
 {
     private readonly SceneEngine _engine;
     private readonly List<Component> _all = new();
-    private readonly List<Component> _pendingStart = new();
+    private List<Component> _pendingStart = new(), _startBatch = new();
     private readonly List<Component> _removals = new();
     private readonly List<SceneObject> _destroys = new();
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
@@ -44,6 +44,7 @@ public sealed class Lifecycle
     internal void ComponentAdded(Component c)
     {
         _all.Add(c);
+        HandlerCalls.Prepare(c.GetType());
         if (!c.Owner.ActiveInHierarchy) return;
         if (_deferredWakes != null) _deferredWakes.Add(c);
         else WakeAndEnable(c);
@@ -125,14 +126,24 @@ public sealed class Lifecycle
     internal void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var c in batch)
+        // The two lists take turns, so a batch allocates nothing; components enabled by these start
+        // steps go into the other list and start on the next frame.
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        try
         {
-            if (c.Started || c.Destroyed || c.RemovePending) continue;
-            if (!c.IsActiveAndEnabled) continue; // re-queued when it is enabled again
-            c.Started = true;
-            c.RunStart();
+            foreach (var c in batch)
+            {
+                if (c.Started || c.Destroyed || c.RemovePending) continue;
+                if (!c.IsActiveAndEnabled) continue; // re-queued when it is enabled again
+                c.Started = true;
+                c.RunStart();
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            _startBatch = batch;
         }
     }
 

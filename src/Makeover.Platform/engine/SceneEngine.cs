@@ -108,16 +108,22 @@ public sealed class SceneEngine
     /// <summary>The first object with exactly this name, searching the loaded scene and then the survivors, inactive objects included.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var root in Scenes.AllRoots())
-            if (FindBelow(root, name) is { } found) return found;
-        return null;
+        if (Scenes.Current is { } scene && FindAmong(scene.Roots, name) is { } found) return found;
+        return FindAmong(Scenes.Survivors, name);
     }
 
     /// <summary>The object with this name, as <see cref="Find"/>; a missing one is an error that names it and the scene.</summary>
     public SceneObject Require(string name) =>
         Find(name) ?? throw new InvalidOperationException($"no object \"{name}\" in scene \"{Scenes.Current?.Name}\"");
 
-    // Depth first in child order, without iterators: the game looks objects up by name all the time.
+    // Depth first in child order, without iterators or copies: the game looks objects up by name all the time.
+    private static SceneObject? FindAmong(IReadOnlyList<SceneObject> roots, string name)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (FindBelow(roots[i], name) is { } found) return found;
+        return null;
+    }
+
     private static SceneObject? FindBelow(SceneObject obj, string name)
     {
         if (obj.Name == name && !obj.DestroyPending) return obj;

@@ -44,11 +44,12 @@ public static class DrawList
     /// <summary>What the engine shows now, back to front. The list is this thread's own and is refilled by its next call.</summary>
     public static List<DrawItem> Collect(SceneEngine engine)
     {
-        var entries = _entries ??= new List<Entry>();
-        var found = _found ??= new List<DrawItem>();
+        var all = engine.Lifecycle.AllList;
+        MakeRoom(all.Count);
+        var entries = _entries!;
+        var found = _found!;
         entries.Clear();
         found.Clear();
-        var all = engine.Lifecycle.AllList;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
@@ -73,9 +74,9 @@ public static class DrawList
                     break;
             }
         }
-        var order = _order ??= new List<int>();
+        var order = _order!;
         if (!StillInOrder(entries, order)) Sort(entries, order);
-        var items = _items ??= new List<DrawItem>();
+        var items = _items!;
         CollectionsMarshal.SetCount(items, order.Count);
         var from = CollectionsMarshal.AsSpan(found);
         var to = CollectionsMarshal.AsSpan(items);
@@ -88,6 +89,18 @@ public static class DrawList
             foreach (var canvas in canvases) canvas.AddDrawItems(camera, items);
         }
         return items;
+    }
+
+    // Every component but a particle system draws at most one item: with room for one item per component,
+    // the lists grow (and allocate) when components are added, not later, when something first shows or
+    // the order first changes.
+    private static void MakeRoom(int components)
+    {
+        (_entries ??= new List<Entry>()).EnsureCapacity(components);
+        (_found ??= new List<DrawItem>()).EnsureCapacity(components);
+        (_sorting ??= new List<Entry>()).EnsureCapacity(components);
+        (_order ??= new List<int>()).EnsureCapacity(components);
+        (_items ??= new List<DrawItem>()).EnsureCapacity(components);
     }
 
     // Most frames draw the same things in the same order as the frame before: when the last frame's order,
@@ -105,7 +118,7 @@ public static class DrawList
 
     private static void Sort(List<Entry> entries, List<int> order)
     {
-        var sorting = _sorting ??= new List<Entry>();
+        var sorting = _sorting!;
         sorting.Clear();
         sorting.AddRange(entries);
         sorting.Sort();

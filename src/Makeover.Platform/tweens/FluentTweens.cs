@@ -88,9 +88,11 @@ public sealed class FluentTweens
             else if (tween.Step(deltaTime)) _landed.Add(tween);
         }
         _tweens.RemoveAll(t => !t.IsRunning);
-        var landed = _landed.ToArray();
-        _landed.Clear();
-        foreach (var tween in landed) tween.Complete();
+        try
+        {
+            foreach (var tween in _landed) tween.Complete();
+        }
+        finally { _landed.Clear(); }
     }
 
     private Tween Add(Tween tween, SceneObject target)

@@ -3,28 +3,42 @@ using Makeover.Platform.Engine;
 
 namespace Makeover.Platform.Tweens;
 
-/// <summary>One running request of the motion tween service.</summary>
+/// <summary>One running request of the motion tween service; the service reuses an ended one for a later request.</summary>
 internal sealed class MotionTween
 {
-    private readonly Motion _motion;
-    private readonly TweenClock _clock;
+    private readonly TweenClock _clock = new(0);
+    private Motion _motion = null!;
     private Vector3 _start;
     private Vector3 _destination;
     private double _duration;
     private bool _returning;
 
-    public MotionTween(SceneObject target, MotionKind kind, Motion motion)
+    public MotionTween(SceneObject target, MotionKind kind, Motion motion) => Restart(target, kind, motion);
+
+    public SceneObject Target { get; private set; } = null!;
+    public MotionKind Kind { get; private set; }
+    public Motion Request => _motion;
+    public bool Paused { get; set; }
+
+    /// <summary>Makes this the tween of a new request, as a new one would be.</summary>
+    public void Restart(SceneObject target, MotionKind kind, Motion motion)
     {
         Target = target;
         Kind = kind;
         _motion = motion;
-        _clock = new TweenClock(motion.Delay);
+        _clock.Restart(motion.Delay);
+        _start = _destination = default;
+        _duration = 0;
+        _returning = false;
+        Paused = false;
     }
 
-    public SceneObject Target { get; }
-    public MotionKind Kind { get; }
-    public Motion Request => _motion;
-    public bool Paused { get; set; }
+    /// <summary>Lets go of the object and the request once the tween has ended, so a pooled tween keeps nothing alive.</summary>
+    public void Release()
+    {
+        Target = null!;
+        _motion = null!;
+    }
 
     /// <summary>Moves the tween on by one step; true when a once tween has just landed on its destination.</summary>
     public bool Step(float deltaTime)
@@ -49,10 +63,10 @@ internal sealed class MotionTween
         return false;
     }
 
-    /// <summary>Calls the completion handler by name on the completion target, or on the tweened object.</summary>
-    public void Complete()
+    /// <summary>Calls a request's completion handler by name on its completion target, or on the tweened object.</summary>
+    public static void Complete(SceneObject target, Motion motion)
     {
-        if (_motion.OnComplete is { } handler) (_motion.CompleteTarget ?? Target).CallHandler(handler);
+        if (motion.OnComplete is { } handler) (motion.CompleteTarget ?? target).CallHandler(handler);
     }
 
     // The start value is read when the tween begins, after its delay; so is the length of a pass given by speed.

@@ -14,6 +14,14 @@ internal sealed class TweenClock
 
     public TweenClock(float delay) => _delayLeft = delay;
 
+    /// <summary>Starts over, as a new clock with this delay.</summary>
+    public void Restart(float delay)
+    {
+        _delayLeft = delay;
+        Begun = false;
+        Elapsed = 0;
+    }
+
     /// <summary>True once the delay is over.</summary>
     public bool Begun { get; private set; }
 

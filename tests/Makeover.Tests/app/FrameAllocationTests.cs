@@ -7,44 +7,58 @@ using Xunit;
 namespace Makeover.Tests.App;
 
 /// <summary>
-/// Once a scene has settled, its frames allocate nothing: no garbage builds up for a collection to
-/// pause the game on. A frame here is what the window pays for too: the engine's step and collecting
-/// the draw list. Settled means after its intro: the longest, the title's splash chain, ends within
-/// five seconds; starting a tween or a sequence may allocate what it starts, running one may not.
+/// After its first second a scene's frames allocate nothing, while its intro still runs too: no garbage
+/// builds up for a collection to pause the game on. A frame here is what the window pays for too: the
+/// engine's step and collecting the draw list. The title is run in each state a player meets it in, since
+/// its pages change what runs beside the splash chain (tweens started by completion handlers, the hat's
+/// animation, the menu sliding in, the logo springing into place until about 8 s). One frame may allocate:
+/// the one in which the house banner arrives (its load answers after waits drawn from the seed, 0.6 to 2 s
+/// in) and its objects are made. That happens once per banner load, because an ad came, not because frames
+/// run; making the banner before any ad has come would change what a scene holds before it shows.
 /// </summary>
 public sealed class FrameAllocationTests
 {
     private const float Frame = 1 / 60f;
-    private const int SettleFrames = 300, MeasuredFrames = 300;
+    private const int FirstSecond = 60, MeasuredFrames = 600;
+    private const string Banner = "HouseBanner";
 
-    public static TheoryData<string> Scenes()
+    public enum Player { FirstRun, PrivacyAccepted, Returning }
+
+    public static TheoryData<string, Player> Runs()
     {
-        var data = new TheoryData<string>();
-        foreach (var scene in BuildList.Scenes) data.Add(scene.Name);
+        var data = new TheoryData<string, Player>();
+        foreach (var scene in BuildList.Scenes) data.Add(scene.Name, Player.Returning);
+        data.Add(SceneNames.Title, Player.FirstRun);
+        data.Add(SceneNames.Title, Player.PrivacyAccepted);
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
-    public void NoFrameAllocatesOnceTheSceneHasSettled(string scene)
+    [MemberData(nameof(Runs))]
+    public void NoFrameAllocatesAfterTheSceneFirstSecond(string scene, Player player)
     {
         var engine = MakeoverGame.Create(new EngineOptions { EchoLog = false });
+        if (player != Player.FirstRun) engine.Preferences.SetInt("Privacy", 1);
+        if (player == Player.Returning) engine.Preferences.SetInt("ConsentSet", 1);
         int framesInScene = 0;
         engine.Scenes.SceneLoaded += _ => framesInScene = 0;
         engine.Boot(scene);
         var allocating = new List<string>();
-        for (int frame = 0; frame < SettleFrames + MeasuredFrames; frame++)
+        for (int frame = 0; frame < FirstSecond + MeasuredFrames; frame++)
         {
+            bool bannerArrives = engine.Find(Banner) == null;
             long before = GC.GetAllocatedBytesForCurrentThread();
             engine.RunFrame(Frame);
             DrawList.Collect(engine);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            // A scene that moves on by itself (the loading scene does) settles again in the next one.
-            if (framesInScene++ >= SettleFrames && bytes > 0)
+            bannerArrives &= engine.Find(Banner) != null;
+            // A scene that moves on by itself (the loading scene does) has its own first second in the next one.
+            if (framesInScene++ >= FirstSecond && bytes > 0 && !bannerArrives)
                 allocating.Add($"frame {frame} in {engine.Scenes.Current?.Name}: {bytes} B");
         }
         Assert.True(allocating.Count == 0, $"{allocating.Count} frames allocated: {string.Join("; ", allocating.Take(8))}. " +
             "Usual causes: a lambda that captures (or a method whose locals a lambda captures), LINQ, foreach over an " +
-            "interface such as IReadOnlyList, a new list or array, a sequence that restarts itself instead of looping.");
+            "interface such as IReadOnlyList, a new list or array, a list growing past its room, a new tween request " +
+            "or delegate made each time a step starts a tween, a sequence that restarts itself instead of looping.");
     }
 }

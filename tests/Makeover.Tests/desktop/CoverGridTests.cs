@@ -22,6 +22,8 @@ public sealed class CoverGridTests
     [InlineData(-10, 80, 1460, 960, -50, 1000, 100, 500, true)] // what is outside the view does not count
     [InlineData(-10, 80, 1460, 959, 100, 200, 50, 50, true)] // a pixel short of the bottom: inside still hidden
     [InlineData(-10, 80, 1460, 959, 0, 1020, 10, 10, false)] // but the last row of cells is open
+    [InlineData(60 * Cell, 80, 10 * Cell, 960, 61 * Cell, 200, 8 * Cell, 50, true)] // cells on both sides of the 64th
+    [InlineData(60 * Cell, 80, 10 * Cell, 960, 61 * Cell, 200, 10 * Cell, 50, false)] // one open cell past the cover
     public void WhatLiesInCoveredCellsIsHidden(float cx, float cy, float cw, float ch, float x, float y, float w, float h, bool hidden) =>
         Assert.Equal(hidden, Grid(new RectangleF(cx, cy, cw, ch)).Hides(new RectangleF(x, y, w, h)));
 
@@ -49,6 +51,24 @@ public sealed class CoverGridTests
             RectangleF.FromLTRB(0, 80 + 15 * Cell, 1440, 80 + 30 * Cell),
         }, parts);
         Assert.Equal(1440f * 30 * Cell - 25 * Cell * Cell, parts.Sum(p => p.Width * p.Height), 1f);
+    }
+
+    [Fact]
+    public void OpenRunsCrossTheRowsWordsOfCells()
+    {
+        // Covered cells 60 to 69 of every row, and 3 to 5 of the top one.
+        var grid = Grid(new RectangleF(60 * Cell, 80, 10 * Cell, 960), new RectangleF(3 * Cell, 80, 3 * Cell, Cell));
+        var parts = new List<RectangleF>();
+        grid.Uncovered(RectangleF.FromLTRB(0, 80, 100 * Cell, 80 + 2 * Cell), parts);
+
+        Assert.Equal(new[]
+        {
+            RectangleF.FromLTRB(0, 80, 3 * Cell, 80 + Cell),
+            RectangleF.FromLTRB(6 * Cell, 80, 60 * Cell, 80 + Cell),
+            RectangleF.FromLTRB(70 * Cell, 80, 1440, 80 + Cell),
+            RectangleF.FromLTRB(0, 80 + Cell, 60 * Cell, 80 + 2 * Cell),
+            RectangleF.FromLTRB(70 * Cell, 80 + Cell, 1440, 80 + 2 * Cell),
+        }, parts);
     }
 
     [Fact]

@@ -111,6 +111,59 @@ public sealed class MotionControlTests
     }
 
     [Fact]
+    public void TweensLandingInOneFrameEachCompleteOnTheirOwnTargetWhenAnEarlierHandlerStartsAnother()
+    {
+        // Box's handler starts a tween at once, while the tween of Other still waits for its completion.
+        Motion.ScaleTo(Box, new Motion { X = 2, Time = 0.5f, OnComplete = "Toggle" });
+        Motion.MoveTo(_fixture.Other, new Motion { X = 1, Time = 0.5f, OnComplete = "Landed" });
+        _fixture.Run(0.5f);
+        Assert.Equal(new[] { "5:Toggle" }, TweenFixture.CallsOn(Box));
+        Assert.Equal(new[] { "5:Landed" }, TweenFixture.CallsOn(_fixture.Other));
+        _fixture.Run(0.5f);
+        Assert.Equal(new[] { "5:Toggle", "10:Toggle" }, TweenFixture.CallsOn(Box));
+        Assert.Equal(1f, Box.LocalScale.X);
+        Assert.Equal(new Vector3(1, 0, 0), _fixture.Other.Position);
+    }
+
+    public enum Ending { Stopped, Replaced, TargetDestroyed }
+
+    /// <summary>
+    /// An ended tween is used again for a later request; that one must run as a new tween would, whatever
+    /// the old one was doing: paused, on its way back in a ping-pong, past its delay.
+    /// </summary>
+    [Theory]
+    [InlineData(Ending.Stopped)]
+    [InlineData(Ending.Replaced)]
+    [InlineData(Ending.TargetDestroyed)]
+    public void ATweenStartedAfterOneEndedRunsAsOnAFreshEngine(Ending ending)
+    {
+        Motion.ScaleTo(Box, new Motion { X = 2, Time = 0.3f, Loop = LoopMode.PingPong, OnComplete = "Landed" });
+        _fixture.Run(0.4f); // on its way back
+        Motion.Pause(Box);
+        var target = ending == Ending.Replaced ? Box : _fixture.Other;
+        if (ending == Ending.Stopped) Motion.Stop(Box);
+        if (ending == Ending.TargetDestroyed) Box.Destroy();
+        _fixture.Run(0.1f);
+
+        var fresh = new TweenFixture();
+        var freshTarget = fresh.Engine.Find(target.Name)!;
+        freshTarget.LocalScale = target.LocalScale;
+        Assert.Equal(ScaleSteps(fresh, freshTarget), ScaleSteps(_fixture, target));
+    }
+
+    private static List<string> ScaleSteps(TweenFixture fixture, SceneObject target)
+    {
+        fixture.Engine.Motion.ScaleTo(target, new Motion { X = 3, Time = 0.5f, Delay = 0.2f, OnComplete = "Landed" });
+        var steps = new List<string>();
+        for (int i = 0; i < 9; i++)
+        {
+            fixture.Run(0.1f);
+            steps.Add($"x {target.LocalScale.X:F4}, {fixture.Engine.Motion.CountOn(target)} running, {TweenFixture.CallsOn(target).Count} completed");
+        }
+        return steps;
+    }
+
+    [Fact]
     public void TweensOfADestroyedObjectEndSilently()
     {
         Motion.MoveTo(Box, new Motion { X = 1, OnComplete = "Landed", CompleteTarget = _fixture.Other });
