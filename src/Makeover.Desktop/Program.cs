@@ -80,7 +80,7 @@ public static class Program
                 error.WriteLine(DisplayCheck.NoDisplayMessage);
                 return 2;
             }
-            using var renderer = new SkiaSceneRenderer();
+            using var renderer = new SkiaSceneRenderer { KeepsPictures = options.Headless };
             var (session, code) = StartGame(options, replay, dataDirectory, assets, renderer, error);
             if (session == null) return code;
             var engine = session.Engine;

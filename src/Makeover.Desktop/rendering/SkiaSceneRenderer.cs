@@ -9,8 +9,9 @@ namespace Makeover.Desktop.Rendering;
 /// Draws a camera's view on the CPU with Skia: for headless screenshots and the game's photos, which
 /// render on a worker thread (renders take turns). Art is rasterized at the size each sprite is shown
 /// (the view's scale times the sprite's own scale, rounded up to a quarter octave) and kept per art key
-/// and scale, so no picture is shrunk by more than a fifth and no mipmaps are needed; the window lets
-/// them go when its scene is left (see <see cref="ForgetPictures"/>).
+/// and scale, so no picture is shrunk by more than a fifth and no mipmaps are needed. Without
+/// <see cref="KeepsPictures"/> each picture goes right after its last use in a render, so a render holds
+/// few pictures at a time.
 /// </summary>
 public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
 {
@@ -23,7 +24,13 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     private readonly Lock _lock = new();
     private TextPainter? _text;
     private string? _fontPath;
-    private volatile bool _forgetAfterRender;
+    private readonly Dictionary<(string Path, float Scale), int> _usesLeft = new();
+
+    /// <summary>
+    /// Whether pictures are kept from one render to the next (the window's photos are few and far
+    /// between, a picture of a scene at photo size takes tens of megabytes, so it does not keep them).
+    /// </summary>
+    public bool KeepsPictures { get; init; } = true;
 
     /// <summary>Pictures kept for the next render.</summary>
     internal int KeptPictures
@@ -34,12 +41,7 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     public OffscreenImage Render(ViewSnapshot view, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"image size {width} x {height}");
-        lock (_lock)
-        {
-            var image = RenderAlone(view, width, height);
-            if (_forgetAfterRender) ForgetPicturesAlone();
-            return image;
-        }
+        lock (_lock) return RenderAlone(view, width, height);
     }
 
     private OffscreenImage RenderAlone(ViewSnapshot view, int width, int height)
@@ -52,19 +54,25 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         var toPixels = ViewTransform.WorldToPixels(view.Eye, view.ViewWidth, view.ViewHeight, new RectangleF(0, 0, width, height));
         float viewScale = width / (view.ViewWidth * Sprite.PixelsPerUnit);
         var images = new Dictionary<OffscreenImage, SKImage>(ReferenceEqualityComparer.Instance);
+        if (!KeepsPictures) CountUses(view, viewScale);
         try
         {
             foreach (var item in view.Items)
             {
                 if (item.Sprite is { Image: { } shown }) DrawPicture(canvas, Photo(images, shown), item, toPixels);
                 else if (item.Sprite is { } sprite)
-                    DrawPicture(canvas, Picture(view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale)), item, toPixels);
+                {
+                    var key = (view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale));
+                    DrawPicture(canvas, Picture(key), item, toPixels);
+                    if (!KeepsPictures && --_usesLeft[key] == 0) Forget(key);
+                }
                 else if (item.Text is { } label) DrawText(canvas, view.Assets.FontPath, label, item, toPixels);
             }
         }
         finally
         {
             foreach (var image in images.Values) image.Dispose();
+            if (!KeepsPictures) ForgetAll();
         }
         canvas.Flush();
 
@@ -127,12 +135,29 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SkiaColors.From(color), SKBlendMode.Modulate) };
     }
 
-    private SKImage Picture(string path, float scale)
+    private SKImage Picture((string Path, float Scale) key)
     {
-        if (_pictures.TryGetValue((path, scale), out var image)) return image;
-        using var bitmap = SvgRasterizer.Rasterize(path, scale);
+        if (_pictures.TryGetValue(key, out var image)) return image;
+        using var bitmap = SvgRasterizer.Rasterize(key.Path, key.Scale);
         image = SKImage.FromBitmap(bitmap);
-        return _pictures[(path, scale)] = image;
+        return _pictures[key] = image;
+    }
+
+    /// <summary>How many items of the view draw each picture.</summary>
+    private void CountUses(ViewSnapshot view, float viewScale)
+    {
+        _usesLeft.Clear();
+        foreach (var item in view.Items)
+        {
+            if (item.Sprite is not { Image: null } sprite) continue;
+            var key = (view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale));
+            _usesLeft[key] = _usesLeft.GetValueOrDefault(key) + 1;
+        }
+    }
+
+    private void Forget((string Path, float Scale) key)
+    {
+        if (_pictures.Remove(key, out var image)) image.Dispose();
     }
 
     private TextPainter Painter(string fontPath)
@@ -143,30 +168,17 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return _text = new TextPainter(_fontPath);
     }
 
-    /// <summary>
-    /// Lets the kept pictures go (the next render makes the ones it needs again); during a render, as
-    /// soon as it is over, so the caller never waits for it.
-    /// </summary>
-    public void ForgetPictures()
-    {
-        _forgetAfterRender = true;
-        if (!_lock.TryEnter()) return;
-        try { ForgetPicturesAlone(); }
-        finally { _lock.Exit(); }
-    }
-
     public void Dispose()
     {
         lock (_lock)
         {
-            ForgetPicturesAlone();
+            ForgetAll();
             _text?.Dispose();
         }
     }
 
-    private void ForgetPicturesAlone()
+    private void ForgetAll()
     {
-        _forgetAfterRender = false;
         foreach (var image in _pictures.Values) image.Dispose();
         _pictures.Clear();
     }

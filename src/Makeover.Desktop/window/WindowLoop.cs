@@ -70,8 +70,6 @@ internal sealed class WindowLoop : IDisposable
         _sceneLoaded = _ =>
         {
             _art.SceneChanged();
-            // Photos are drawn on the CPU from pictures of their own: those of a left scene are not needed again soon.
-            (engine.Options.Renderer as SkiaSceneRenderer)?.ForgetPictures();
             _release.WorkStarted();
         };
         engine.Scenes.SceneLoaded += _sceneLoaded;

@@ -71,16 +71,23 @@ public sealed class SkiaSceneRendererTests : IDisposable
     private static readonly (byte, byte, byte, byte) Red = (255, 0, 0, 255), Blue = (0, 0, 255, 255), Background = (255, 247, 238, 255);
 
     [Fact]
-    public void PicturesKeptForTheNextRenderGoWhenForgottenAndComeBackTheSame()
+    public void ARendererThatKeepsNoPicturesDrawsTheSameAndHoldsNoneAfterwards()
     {
-        var before = Render(s => Block(s, "red-blue", 0, 0));
-        Assert.Equal(1, _renderer.KeptPictures);
+        // Two sprites share one picture: it must last until the second is drawn.
+        void Build(Scene s)
+        {
+            Block(s, "red-blue", -2, 0);
+            Block(s, "bar", 0, 0);
+            Block(s, "red-blue", 2, 0);
+        }
+        var kept = Render(Build);
+        Assert.Equal(2, _renderer.KeptPictures);
 
-        _renderer.ForgetPictures();
-        Assert.Equal(0, _renderer.KeptPictures);
-        var after = Render(s => Block(s, "red-blue", 0, 0));
-        Assert.Equal(before.Rgba, after.Rgba);
-        Assert.Equal(1, _renderer.KeptPictures);
+        using var forgetting = new SkiaSceneRenderer { KeepsPictures = false };
+        var (_, camera) = Scene(Build);
+        var image = forgetting.Render(ViewSnapshot.Take(camera, 96 / 64f), 96, 64);
+        Assert.Equal(kept.Rgba, image.Rgba);
+        Assert.Equal(0, forgetting.KeptPictures);
     }
 
     [Fact]
