@@ -30,8 +30,11 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     private const int AheadStep = -2;
 
-    /// <summary>Frames a new scene shows before the textures only the scenes before it used are unloaded.</summary>
-    public const int LeftSceneFrames = 10;
+    /// <summary>
+    /// Frames a new scene shows before the textures only the scenes before it used are unloaded: its
+    /// first frame has drawn (or asked for) all it holds, the pictures carried over from the old scene too.
+    /// </summary>
+    public const int LeftSceneFrames = 2;
 
     /// <summary>A texture no frame has used for this long is unloaded once its packed copy can stand in for it.</summary>
     public const int UnusedFrames = 300;

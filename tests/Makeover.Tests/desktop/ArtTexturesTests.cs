@@ -104,10 +104,10 @@ public sealed class ArtTexturesTests : IDisposable
         _art.Prepare(Keys);
         Show("old/backdrop", "old/button", "new/button"); // a button carried over into the new scene
         _art.SceneChanged();
-        Show("new/backdrop", "new/button");
-        Frames(ArtTextures.LeftSceneFrames - 3, "new/backdrop", "new/button");
+        Frames(ArtTextures.LeftSceneFrames - 1, "new/backdrop", "new/button");
         Assert.True(_art.TryPeek("old/backdrop", out _), "the left scene's art went before the new scene had shown");
 
+        Settle();
         Frames(1, "new/backdrop", "new/button");
         Assert.False(_art.TryPeek("old/backdrop", out _));
         Assert.False(_art.TryPeek("old/button", out _));
