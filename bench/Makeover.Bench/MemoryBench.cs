@@ -95,13 +95,13 @@ public static class MemoryBench
         return folder;
     }
 
-    /// <summary>Runs the program to its end; its peak resident memory per scene (before any, or without scenes, as "whole run").</summary>
+    /// <summary>Runs the program to its end; its peak resident memory per scene (before the first, or without scenes, as "starting").</summary>
     private static Dictionary<string, Resident> Peaks(string program, string[] args)
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
-        string scene = "whole run";
+        string scene = "starting";
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, line) =>
         {
