@@ -19,18 +19,6 @@ public sealed class TextPainter : IDisposable
         _typeface = SKTypeface.FromData(data) ?? throw new AssetException($"font {fontPath} cannot be read");
     }
 
-    /// <summary>
-    /// Lays out and draws a word once and throws it away: the font's first drawing loads code and
-    /// glyph machinery for some milliseconds, which a window's first frame should not wait for.
-    /// </summary>
-    public void WarmUp()
-    {
-        var block = Layout("Makeover 123", 24, TextAlign.Center, 0);
-        using var bitmap = new SKBitmap(new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        Draw(canvas, block, SKColors.White);
-    }
-
     public TextBlock Layout(string text, float fontSize, TextAlign align, float wrapWidthPixels)
     {
         using var font = Font(fontSize);

@@ -73,7 +73,6 @@ internal sealed class WindowLoop : IDisposable
             _release.WorkStarted();
         };
         engine.Scenes.SceneLoaded += _sceneLoaded;
-        _painter.WarmUp();
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
     }
