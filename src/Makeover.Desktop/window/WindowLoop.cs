@@ -37,8 +37,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly TextTextures _text;
     private readonly ImageTextures _images = new();
     private readonly SceneDrawer _drawer;
-    // Made in Run, on the window's thread: it speaks to the X server, which is not to be spoken to from two threads at once.
-    private WindowInput _input = null!;
+    private readonly WindowInput _input = new();
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly CursorSwitch _cursor = new();
     private readonly FocusPause _pause;
@@ -93,7 +92,6 @@ internal sealed class WindowLoop : IDisposable
 
     public void Run()
     {
-        _input = new WindowInput();
         var clock = Stopwatch.StartNew();
         float measured = 1 / 60f;
         bool first = true;
@@ -204,7 +202,7 @@ internal sealed class WindowLoop : IDisposable
     public void Dispose()
     {
         _engine.Scenes.SceneLoaded -= _sceneLoaded;
-        _input?.Dispose();
+        _input.Dispose();
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();
