@@ -56,11 +56,16 @@ public sealed class SceneDrawer
         var camera = engine.MainCamera;
         // Clearing is nearly free even for a software renderer; filling the view with a rectangle is not.
         Raylib.ClearBackground(Opaque(camera?.Background ?? new Color4(0, 0, 0, 1)));
-        Bars(view);
         ScreensDrawn = 0;
         Recorded?.Clear();
-        if (camera == null) return;
+        if (camera != null) DrawView(engine, camera, view);
+        // The bars lie outside the view, so they come last, where they join the frame's closing batch: drawn
+        // first, they sent a batch of their own to the renderer (about 0.1 ms for a software one), even empty.
+        Bars(view);
+    }
 
+    private void DrawView(SceneEngine engine, Camera camera, Letterbox view)
+    {
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
         float textScale = ViewTransform.ArtScale(camera, view.Width);
         var bounds = view.Bounds;
@@ -109,6 +114,7 @@ public sealed class SceneDrawer
     private readonly List<ItemPlan> _plans = new(1024);
     private readonly List<RectangleF> _parts = new(1024);
     private readonly CoverGrid _cover = new();
+    private readonly List<System.Drawing.Rectangle> _bars = new(4);
 
     /// <summary>
     /// Front to back, which art shows and which of its parts: a picture wholly behind opaque pictures
@@ -178,13 +184,11 @@ public sealed class SceneDrawer
         return part.Width * part.Height;
     }
 
-    private static void Bars(Letterbox view)
+    private void Bars(Letterbox view)
     {
-        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        Raylib.DrawRectangle(0, 0, windowWidth, view.Y, LetterboxBars);
-        Raylib.DrawRectangle(0, view.Y + view.Height, windowWidth, windowHeight - view.Y - view.Height, LetterboxBars);
-        Raylib.DrawRectangle(0, view.Y, view.X, view.Height, LetterboxBars);
-        Raylib.DrawRectangle(view.X + view.Width, view.Y, windowWidth - view.X - view.Width, view.Height, LetterboxBars);
+        _bars.Clear();
+        view.Bars(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _bars);
+        foreach (var bar in _bars) Raylib.DrawRectangle(bar.X, bar.Y, bar.Width, bar.Height, LetterboxBars);
     }
 
     /// <summary>Draws one quad (noting it when recording); returns the pixels of the view it fills.</summary>
