@@ -230,7 +230,8 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     private void UnloadUnused(bool leftScenes)
     {
-        foreach (var entry in _entries.Values)
+        // Over the pairs, not Values: the first use of Values makes an object, in whichever frame that falls.
+        foreach (var (_, entry) in _entries)
         {
             bool goes = leftScenes
                 ? entry.LastUsedScene != _scene
@@ -320,7 +321,7 @@ public sealed class ArtTextures : IDisposable
         while (_bytes > BudgetBytes)
         {
             Entry? oldest = null;
-            foreach (var entry in _entries.Values)
+            foreach (var (_, entry) in _entries)
                 if (entry.HasTexture && !InUse(entry) && (oldest == null || entry.LastUsedFrame < oldest.LastUsedFrame)) oldest = entry;
             if (oldest == null) return;
             Unload(oldest);
