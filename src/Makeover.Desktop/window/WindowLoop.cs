@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
@@ -142,6 +143,8 @@ internal sealed class WindowLoop : IDisposable
                 _art.Prepare(AllArtKeys(_engine.Assets.Root));
                 // Drawn here, on the window's thread, after the first frame, which need not wait for it.
                 WindowIcon.Apply(_engine.Assets);
+                // A native function is bound at its first call, which allocates; textures are first unloaded only later.
+                Marshal.Prelink(typeof(Raylib).GetMethod(nameof(Raylib.UnloadTexture))!);
                 first = false;
             }
             measured = (float)clock.Elapsed.TotalSeconds;
