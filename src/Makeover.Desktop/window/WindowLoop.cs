@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Makeover.Desktop.Audio;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Engine;
@@ -149,6 +150,8 @@ internal sealed class WindowLoop : IDisposable
                 WindowIcon.Apply(_engine.Assets);
                 // So does opening the audio device: what the first frame started is heard from the second.
                 (_engine.Audio as RaylibAudio)?.Release();
+                // A native function is bound at its first call, which allocates; textures are first unloaded only later.
+                Marshal.Prelink(typeof(Raylib).GetMethod(nameof(Raylib.UnloadTexture))!);
                 first = false;
             }
             measured = (float)clock.Elapsed.TotalSeconds;
