@@ -42,10 +42,18 @@ public sealed class ArtTextures : IDisposable
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
 
+    /// <summary>
+    /// Atlas page objects made up front, more than the scenes hold at once; a closed page is opened
+    /// again for the next, so a page opened while the game runs allocates nothing.
+    /// </summary>
+    private const int PagesMadeAhead = 16;
+
     private static readonly RectangleF Whole = new(0, 0, 1, 1);
 
     private sealed class Entry
     {
+        // Kept, so that asking for the key's picture again (at a new size) makes no new string.
+        public readonly string Path;
         public Texture2D Texture;
         public RectangleF Uv;
         public RectangleF Content = Whole;
@@ -64,10 +72,16 @@ public sealed class ArtTextures : IDisposable
         public PackedPicture? Ahead;
         public RasterJob? Packing;
         public RasterJob? Unpacking;
+
+        public Entry(string path) => Path = path;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private AtlasPage? _openPage;
+    private readonly Stack<AtlasPage> _closedPages = new(PagesMadeAhead);
+    // One buffer for the pages' uploads, made up front: a shared pool lets its buffers go after collections,
+    // and renting a size not rented before allocates.
+    private readonly byte[] _pageUpload = new byte[AtlasPage.UploadBytes];
     private readonly AssetLibrary _assets;
     private readonly RasterQueue _queue;
     private readonly ITextureStore _store;
@@ -82,6 +96,7 @@ public sealed class ArtTextures : IDisposable
         _queue = queue;
         _store = store ?? new GpuTextures();
         Scale = scale;
+        for (int i = 0; i < PagesMadeAhead; i++) _closedPages.Push(new AtlasPage(_store, _pageUpload));
     }
 
     /// <summary>The window's scale (window pixels per design pixel), which the art's scales are chosen around.</summary>
@@ -113,10 +128,11 @@ public sealed class ArtTextures : IDisposable
     {
         foreach (var key in keys)
         {
-            if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry();
+            var entry = EntryOf(key);
             if (entry.Ahead != null || entry.Packing != null) continue;
-            entry.Packing = new RasterJob(key, _assets.ArtPath(key), ArtScaleChoice.ScaleOf(AheadStep, Scale), Pack: true);
-            _queue.Add(entry.Packing, urgent: false);
+            var packing = new RasterJob(key, entry.Path, ArtScaleChoice.ScaleOf(AheadStep, Scale), Pack: true);
+            entry.Packing = packing;
+            _queue.Add(packing, urgent: false);
         }
     }
 
@@ -138,7 +154,7 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     public bool TryGet(string key, float shownScale, out ArtPicture picture, bool shows = true)
     {
-        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry();
+        var entry = EntryOf(key);
         entry.LastUsedFrame = _frame;
         entry.LastUsedScene = _scene;
         if (!entry.Chosen)
@@ -160,14 +176,15 @@ public sealed class ArtTextures : IDisposable
             if (entry.Requested?.Scale != wanted) Request(key, entry, wanted, urgent);
             else if (urgent && !entry.RequestedUrgently)
             {
-                _queue.Promote(entry.Requested);
+                _queue.Promote(entry.Requested.Value);
                 entry.RequestedUrgently = true;
             }
             // Until the picture is made, its packed copy is shown (it unpacks before any rasterizing).
             if (!entry.HasTexture && entry is { Ahead: { } ahead, Unpacking: null })
             {
-                entry.Unpacking = new RasterJob(key, _assets.ArtPath(key), ahead.Scale, Packed: ahead);
-                _queue.Add(entry.Unpacking, urgent: true);
+                var unpacking = new RasterJob(key, entry.Path, ahead.Scale, Packed: ahead);
+                entry.Unpacking = unpacking;
+                _queue.Add(unpacking, urgent: true);
             }
         }
         return TryPeek(key, out picture);
@@ -213,7 +230,8 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     private void UnloadUnused(bool leftScenes)
     {
-        foreach (var entry in _entries.Values)
+        // Over the pairs, not Values: the first use of Values makes an object, in whichever frame that falls.
+        foreach (var (_, entry) in _entries)
         {
             bool goes = leftScenes
                 ? entry.LastUsedScene != _scene
@@ -238,6 +256,12 @@ public sealed class ArtTextures : IDisposable
         while (_queue.TryTakeFinished(out var rest)) Accept(rest);
     }
 
+    private Entry EntryOf(string key)
+    {
+        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry(_assets.ArtPath(key));
+        return entry;
+    }
+
     private bool InUse(Entry entry) => entry.LastUsedFrame >= _frame - InUseFrames;
 
     private long EstimatedBytes(string key, float scale)
@@ -250,9 +274,10 @@ public sealed class ArtTextures : IDisposable
 
     private void Request(string key, Entry entry, float scale, bool urgent)
     {
-        entry.Requested = new RasterJob(key, _assets.ArtPath(key), scale);
+        var job = new RasterJob(key, entry.Path, scale);
+        entry.Requested = job;
         entry.RequestedUrgently = urgent;
-        _queue.Add(entry.Requested, urgent);
+        _queue.Add(job, urgent);
     }
 
     private void Accept(RasterResult result)
@@ -296,7 +321,7 @@ public sealed class ArtTextures : IDisposable
         while (_bytes > BudgetBytes)
         {
             Entry? oldest = null;
-            foreach (var entry in _entries.Values)
+            foreach (var (_, entry) in _entries)
                 if (entry.HasTexture && !InUse(entry) && (oldest == null || entry.LastUsedFrame < oldest.LastUsedFrame)) oldest = entry;
             if (oldest == null) return;
             Unload(oldest);
@@ -309,7 +334,8 @@ public sealed class ArtTextures : IDisposable
         if (_openPage == null || !_openPage.TryPut(bitmap, out entry.Uv))
         {
             LeaveOpenPage();
-            _openPage = AtlasPage.Create(_store, Scale);
+            _openPage = _closedPages.TryPop(out var closed) ? closed : new AtlasPage(_store, _pageUpload);
+            _openPage.Open(Scale);
             _bytes += _openPage.Bytes;
             _openPage.TryPut(bitmap, out entry.Uv);
         }
@@ -328,8 +354,9 @@ public sealed class ArtTextures : IDisposable
 
     private void DropPage(AtlasPage page)
     {
-        page.Dispose();
+        page.Close();
         _bytes -= page.Bytes;
+        _closedPages.Push(page);
     }
 
     private void Unload(Entry entry)

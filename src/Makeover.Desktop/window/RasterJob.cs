@@ -7,13 +7,14 @@ namespace Makeover.Desktop.Window;
 /// <summary>
 /// A picture to make for the window: an art key rasterized at a scale, to upload, or with
 /// <paramref name="Pack"/> to keep packed (made ahead of need); or, with <paramref name="Packed"/>, a
-/// packed picture to unpack for upload.
+/// packed picture to unpack for upload. A value, so asking for a picture while the game runs allocates
+/// nothing; two equal jobs make the same picture.
 /// </summary>
-public sealed record RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null);
+public readonly record struct RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null);
 
 /// <summary>
 /// A finished job: its bitmap cut down to its content (the box of its visible pixels, in fractions of
 /// the whole picture) and a large part of the picture that is opaque (in fractions), or the packed
 /// picture a packing job made, or the asset error that stopped it.
 /// </summary>
-public sealed record RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error, PackedPicture? Packed = null);
+public readonly record struct RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error, PackedPicture? Packed = null);

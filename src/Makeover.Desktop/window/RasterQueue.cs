@@ -65,7 +65,7 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
-    public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result!);
+    public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result);
 
     /// <summary>Waits until a job finishes (or one finished since the last wait) or the time is up.</summary>
     public bool WaitForFinished(TimeSpan timeout) => _oneFinished.WaitOne(timeout);

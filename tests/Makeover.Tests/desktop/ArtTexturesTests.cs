@@ -124,4 +124,59 @@ public sealed class ArtTexturesTests : IDisposable
         }
         Assert.True(_art.TryPeek("old/backdrop", out _));
     }
+
+    public static TheoryData<string, float, bool> SizeChanges() => new()
+    {
+        // Shown at a quarter of its size for a while: made smaller, on an atlas page or in a texture of its own.
+        { "button", Window / 4, false },
+        { "backdrop", Window / 4, false },
+        // Zoomed: made larger at once (the button grows out of the atlas).
+        { "button", Window * 1.5f, false },
+        { "backdrop", Window * 1.5f, false },
+        // After a scene change no atlas page is open, so the smaller button opens one.
+        { "button", Window / 4, true },
+    };
+
+    /// <summary>
+    /// A picture made again at another size, as the window's frames meet it: the frame that asks for it,
+    /// the frames while it is made and the one that uploads it allocate nothing. Another picture goes
+    /// the same way first, so the code has run once before it is measured.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SizeChanges))]
+    public void APictureMadeAgainAtAnotherSizeAllocatesNothingOnTheFramePath(string picture, float shown, bool sceneChanged)
+    {
+        string warm = "old/" + picture, key = "new/" + picture;
+        Show(warm, key);
+        Assert.True(ChangeSize(warm, shown, sceneChanged, out _) > 0, $"{warm} was not made again at the new size");
+        Show(key);
+
+        int frames = ChangeSize(key, shown, sceneChanged, out var allocating);
+        Assert.True(frames > 0, $"{key} was not made again at the new size");
+        Assert.True(allocating.Count == 0, $"{allocating.Count} of {frames} frames allocated: {string.Join("; ", allocating)}");
+    }
+
+    /// <summary>
+    /// Frames of the key shown at a new scale until its picture at that size is uploaded: their number
+    /// (0 when the picture did not change in time) and the bytes of each one that allocated.
+    /// </summary>
+    private int ChangeSize(string key, float shown, bool sceneChanged, out List<string> allocating)
+    {
+        if (sceneChanged) _art.SceneChanged();
+        Assert.True(_art.TryPeek(key, out var before));
+        allocating = new List<string>(16);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 1; clock.Elapsed < TimeSpan.FromSeconds(20); frame++)
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            _art.Upload(TimeSpan.FromSeconds(1));
+            _art.TryGet(key, shown, out var now);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+            if (now != before) return frame;
+            // A larger picture is asked for at once, a smaller one within two reviews; then it is being made.
+            if (frame > 2 * ArtScaleChoice.ReviewFrames) Thread.Sleep(1);
+        }
+        return 0;
+    }
 }

@@ -81,4 +81,22 @@ public sealed class CoverGridTests
         grid.Uncovered(box, parts);
         Assert.Equal(new[] { box }, parts);
     }
+
+    [Fact]
+    public void FindingTheMostOpenRunsARowCanHoldAllocatesNothing()
+    {
+        // Every other cell covered, shifted by one from row to row: no row's runs join another's.
+        var grid = Grid();
+        int columns = (int)View.Width / Cell, rows = (int)View.Height / Cell;
+        for (int r = 0; r < rows; r++)
+            for (int c = r % 2; c < columns; c += 2) grid.Cover(new RectangleF(c * Cell, View.Top + r * Cell, Cell, Cell));
+        var parts = new List<RectangleF>(columns * rows);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        grid.Uncovered(View, parts);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(columns * rows / 2, parts.Count);
+        Assert.Equal(0, bytes);
+    }
 }
