@@ -24,8 +24,6 @@ public sealed class CoverGrid
         _words = (_columns + 63) / 64;
         if (_covered.Length < _words * _rows) _covered = new ulong[_words * _rows];
         Array.Clear(_covered, 0, _words * _rows);
-        // Room for a row's most runs (every other cell open) up front: a frame with more runs than any before allocates nothing.
-        if (_runs.Capacity < _columns + 1) _runs.Capacity = _bandRuns.Capacity = _columns + 1;
     }
 
     /// <summary>Marks the cells that lie wholly inside the rectangle (window pixels).</summary>
