@@ -81,11 +81,22 @@ public static class Program
                 return 2;
             }
             using var renderer = new SkiaSceneRenderer { KeepsPictures = options.Headless };
-            var (session, code) = StartGame(options, replay, dataDirectory, assets, renderer, error);
-            if (session == null) return code;
+            RunSession? session = null;
+            (RunSession?, int) Start()
+            {
+                var started = StartGame(options, replay, dataDirectory, assets, renderer, error);
+                session = started.Session;
+                return started;
+            }
+            int code;
+            if (options.Headless)
+            {
+                var (headless, startCode) = Start();
+                code = headless == null ? startCode : HeadlessHost.Run(headless.Engine, headless);
+            }
+            else code = WindowHost.Run(Start);
+            if (code != 0 || session == null) return code;
             var engine = session.Engine;
-            code = options.Headless ? HeadlessHost.Run(engine, session) : WindowHost.Run(engine, session);
-            if (code != 0) return code;
             // The window host writes the outputs from its framebuffer as it closes; then this writes nothing.
             return session.Finish(() => engine.MainCamera?.Render(Screen.DesignWidth, Screen.DesignHeight)) ? 0 : 1;
         }

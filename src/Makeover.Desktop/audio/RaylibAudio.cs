@@ -9,7 +9,8 @@ namespace Makeover.Desktop.Audio;
 /// effect can overlap itself; looping and long clips stream as music, fed once per frame by
 /// <see cref="Update"/>. Volumes are played as given, and as 0 while the voice's group is muted. The
 /// device opens at the first use; when there is none the game plays silently, after one line on
-/// standard error.
+/// standard error. While the device is held (the window is still opening on another thread), voices
+/// wait and start, in order, once it is let go.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -25,19 +26,39 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly HashSet<AudioGroup> _muted = new();
     private readonly List<int> _ended = new();
+    private readonly record struct Waiting(int Voice, AudioClip Clip, float Volume, bool Loop, AudioGroup Group);
+    private readonly List<Waiting> _waiting = new();
     private readonly TextWriter _notes;
     private int _nextVoice = 1;
-    private bool _opened, _silent, _paused;
+    private bool _opened, _silent, _paused, _held;
 
     public RaylibAudio(TextWriter? notes = null) => _notes = notes ?? Console.Error;
 
-    /// <summary>False when no audio device could be opened (every voice is then silent).</summary>
-    public bool HasDevice => Open();
+    /// <summary>
+    /// The device is not opened until <see cref="Release"/>: opening it silences the process's standard
+    /// error for a moment, and must not happen while another thread opens the window.
+    /// </summary>
+    public void Hold() => _held = true;
+
+    /// <summary>Opens the device if voices wait for it, and starts them.</summary>
+    public void Release()
+    {
+        _held = false;
+        foreach (var waiting in _waiting) Start(waiting.Voice, waiting.Clip, waiting.Volume, waiting.Loop, waiting.Group);
+        _waiting.Clear();
+    }
 
     public int Play(AudioClip clip, float volume, bool loop, AudioGroup group)
     {
         int voice = _nextVoice++;
-        if (!Open()) return voice;
+        if (_held) _waiting.Add(new Waiting(voice, clip, volume, loop, group));
+        else Start(voice, clip, volume, loop, group);
+        return voice;
+    }
+
+    private void Start(int voice, AudioClip clip, float volume, bool loop, AudioGroup group)
+    {
+        if (!Open()) return;
         volume = Math.Max(0, volume);
         float heard = _muted.Contains(group) ? 0 : volume;
         if (loop || clip.Duration > StreamLongerThan)
@@ -49,7 +70,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             clipVoices.Play(voice, heard, this);
             _voices[voice] = new Voice(group, volume, clipVoices, default, false);
         }
-        return voice;
     }
 
     /// <summary>A clip's alias was given to a newer voice: the old voice is over.</summary>
@@ -57,6 +77,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(int voice)
     {
+        for (int i = 0; i < _waiting.Count; i++)
+            if (_waiting[i].Voice == voice) _waiting.RemoveAt(i--);
         if (!_voices.Remove(voice, out var playing)) return;
         if (playing.Clip is { } clip) clip.Stop(voice);
         else

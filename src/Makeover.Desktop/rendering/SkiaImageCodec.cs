@@ -11,10 +11,17 @@ public sealed class SkiaImageCodec : IImageCodec
         if (image.Rgba.Length != image.Width * image.Height * 4)
             throw new ArgumentException($"{image.Width} x {image.Height} image has {image.Rgba.Length} bytes", nameof(image));
         var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var pixels = SKImage.FromPixelCopy(info, image.Rgba) ?? throw new ArgumentException("image cannot be encoded", nameof(image));
         var skFormat = format == ImageFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png;
-        using var data = pixels.Encode(skFormat, Math.Clamp(quality, 1, 100));
-        return data.ToArray();
+        // Encoded from the image's own pixels: a photo's copy would be as large again.
+        unsafe
+        {
+            fixed (byte* p = image.Rgba)
+            {
+                using var pixels = new SKPixmap(info, (IntPtr)p, image.Width * 4);
+                using var data = pixels.Encode(skFormat, Math.Clamp(quality, 1, 100)) ?? throw new ArgumentException("image cannot be encoded", nameof(image));
+                return data.ToArray();
+            }
+        }
     }
 
     public (int Width, int Height)? ReadSize(byte[] data)

@@ -46,9 +46,23 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
 
     private OffscreenImage RenderAlone(ViewSnapshot view, int width, int height)
     {
+        // Drawn straight into the image's own pixels, so a photo is never held twice. The background is
+        // opaque and so is every pixel drawn over it: premultiplied pixels are the straight ones.
+        var pixels = new byte[width * height * 4];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no {width} x {height} drawing surface");
-        var canvas = surface.Canvas;
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, width * 4) ?? throw new InvalidOperationException($"no {width} x {height} drawing surface");
+                Draw(surface.Canvas, view, width, height);
+            }
+        }
+        return new OffscreenImage(width, height, pixels);
+    }
+
+    private void Draw(SKCanvas canvas, ViewSnapshot view, int width, int height)
+    {
         canvas.Clear(SkiaColors.From(view.Background with { A = 1 }));
 
         var toPixels = ViewTransform.WorldToPixels(view.Eye, view.ViewWidth, view.ViewHeight, new RectangleF(0, 0, width, height));
@@ -75,14 +89,6 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
             if (!KeepsPictures) ForgetAll();
         }
         canvas.Flush();
-
-        var pixels = new byte[width * height * 4];
-        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        unsafe
-        {
-            fixed (byte* p = pixels) surface.ReadPixels(straight, (IntPtr)p, width * 4, 0, 0);
-        }
-        return new OffscreenImage(width, height, pixels);
     }
 
     /// <summary>Pixels per design pixel for a sprite's picture: as shown, rounded up to a quarter octave.</summary>
@@ -139,6 +145,8 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     {
         if (_pictures.TryGetValue(key, out var image)) return image;
         using var bitmap = SvgRasterizer.Rasterize(key.Path, key.Scale);
+        // An image of an unchangeable bitmap shares its pixels instead of copying them.
+        bitmap.SetImmutable();
         image = SKImage.FromBitmap(bitmap);
         return _pictures[key] = image;
     }

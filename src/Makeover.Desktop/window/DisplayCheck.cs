@@ -22,15 +22,22 @@ public static class DisplayCheck
     public static bool HasDisplay(Func<string, string?> environment) =>
         !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
-    /// <summary>True when the X server named by DISPLAY accepts a connection.</summary>
+    // The check's connection, kept for the pointer listener: an X server left with no client resets
+    // itself, and the next connection waits for that (40 to 50 ms under Xvfb).
+    private static IntPtr s_kept;
+
+    /// <summary>True when the X server named by DISPLAY accepts a connection (or one is kept open from an earlier check).</summary>
     public static unsafe bool XServerAnswers()
     {
+        if (s_kept != IntPtr.Zero) return true;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-            return false;
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)) return false;
         var display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
         if (display == IntPtr.Zero) return false;
-        ((delegate* unmanaged<IntPtr, int>)close)(display);
+        s_kept = display;
         return true;
     }
+
+    /// <summary>Hands over the connection the last check opened, once; zero when there is none.</summary>
+    internal static IntPtr TakeConnection() => Interlocked.Exchange(ref s_kept, IntPtr.Zero);
 }

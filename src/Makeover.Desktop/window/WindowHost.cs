@@ -16,40 +16,58 @@ public static class WindowHost
     public const int StartWidth = 1440, StartHeight = 960;
     public const string Title = "Makeover";
 
-    /// <summary>Runs until the session ends or the window is closed; 2 when no window can be opened.</summary>
-    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null)
+    /// <summary>Runs a booted game until the session ends or the window is closed; 2 when no window can be opened.</summary>
+    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null) => Run(() => (session, 0), watch);
+
+    /// <summary>
+    /// Opens the window while another thread starts the game and takes its first step, since each takes
+    /// about as long as the other. All that speaks to the window system (the window, the pointer's
+    /// listener, the audio device) stays on this thread: the X library is not safe to share between
+    /// threads while a window opens. A start without a session ends the run with its code.
+    /// </summary>
+    public static int Run(Func<(RunSession? Session, int Code)> start, WindowWatch? watch = null)
     {
         if (!DisplayCheck.WindowCanOpen())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
-        var loop = new WindowLoop(engine, session, StartWidth, StartHeight, watch);
+        var starting = Task.Run(() => Prepare(start, watch));
         RaylibLog.ErrorsOnly();
         Raylib.SetConfigFlags(watch is { Unpaced: true } ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            loop.Dispose();
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return 2;
-        }
+        WindowLoop? loop = null;
         try
         {
+            int code;
+            (loop, code) = starting.GetAwaiter().GetResult();
+            if (loop == null) return code;
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return 2;
+            }
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
             loop.PlaceWindow();
-            FullScreenSwitch.Restore(engine);
             // Flipped sprites turn their quads over; nothing here is one-sided.
             Rlgl.DisableBackfaceCulling();
-            loop.Run();
+            using var input = new WindowInput();
+            loop.Run(input);
             return 0;
         }
         finally
         {
-            loop.Dispose();
-            (engine.Audio as RaylibAudio)?.Dispose();
-            Raylib.CloseWindow();
+            loop?.Dispose();
+            (loop?.Engine.Audio as RaylibAudio)?.Dispose();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The game started and its loop made, the first frame's pictures rasterizing.</summary>
+    private static (WindowLoop? Loop, int Code) Prepare(Func<(RunSession? Session, int Code)> start, WindowWatch? watch)
+    {
+        var (session, code) = start();
+        return session == null ? (null, code) : (new WindowLoop(session.Engine, session, StartWidth, StartHeight, watch), 0);
     }
 }

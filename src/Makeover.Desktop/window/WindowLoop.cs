@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Makeover.Desktop.Audio;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Engine;
 using Makeover.Platform.Hosts;
@@ -10,7 +11,9 @@ namespace Makeover.Desktop.Window;
 
 /// <summary>
 /// The frames of a run in a window, from the first one until the run or the window ends. It is made
-/// before the window opens, so that the first scene's pictures rasterize while the window comes up.
+/// on another thread while the window opens, and takes the first frame's game step then, so that the
+/// pictures that frame shows rasterize while the window comes up; making it speaks neither to the
+/// window system nor to the GPU, and the audio device waits for the window's thread.
 /// </summary>
 internal sealed class WindowLoop : IDisposable
 {
@@ -38,7 +41,6 @@ internal sealed class WindowLoop : IDisposable
     private readonly TextTextures _text;
     private readonly ImageTextures _images = new();
     private readonly SceneDrawer _drawer;
-    private readonly WindowInput _input = new();
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly CursorSwitch _cursor = new();
     private readonly FocusPause _pause;
@@ -66,7 +68,6 @@ internal sealed class WindowLoop : IDisposable
         _drawer = new SceneDrawer(_art, _text, _images) { Recorded = watch == null ? null : _shown.Quads };
         // The window never waits for background work: results are taken at the first frame they are ready.
         engine.Background.WaitEachFrame = false;
-        _drawer.Request(engine, _view);
         _sceneLoaded = _ =>
         {
             _art.SceneChanged();
@@ -75,6 +76,11 @@ internal sealed class WindowLoop : IDisposable
         engine.Scenes.SceneLoaded += _sceneLoaded;
         _pause = new FocusPause(engine);
         _placement = new WindowPlacement(engine.Preferences);
+        FullScreenSwitch.Restore(engine);
+        (engine.Audio as RaylibAudio)?.Hold();
+        // No input can come before the window is open, so the first frame's step needs none.
+        Step(1 / 60f);
+        _drawer.Request(engine, _view);
     }
 
     /// <summary>Puts the window where the player last left it, once it is open.</summary>
@@ -91,18 +97,21 @@ internal sealed class WindowLoop : IDisposable
         Raylib.SetWindowPosition(stored.X, stored.Y);
     }
 
-    public void Run()
+    public SceneEngine Engine => _engine;
+
+    /// <summary>Runs the frames on the window's thread, with the window's input.</summary>
+    public void Run(WindowInput input)
     {
         var clock = Stopwatch.StartNew();
         float measured = 1 / 60f;
         bool first = true;
         int pausedFrames = 0;
-        while (!_session.Finished && !Raylib.WindowShouldClose())
+        while (first || (!_session.Finished && !Raylib.WindowShouldClose()))
         {
             // A paused game runs no frames: the window is only kept up to date and watched for the player's return.
             if (!first && _pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
             {
-                _input.Drop(_engine.Input);
+                input.Drop(_engine.Input);
                 if (pausedFrames++ % PausedFramesPerDrawing == 0) DrawFrame(capture: false);
                 else Raylib.PollInputEvents();
                 Raylib.WaitTime(PausedWait);
@@ -112,20 +121,16 @@ internal sealed class WindowLoop : IDisposable
             }
             pausedFrames = 0;
 
-            // Input first, then the window's own keys and size, then the engine's frame between the
-            // session's two steps, then drawing.
+            // Input first, then the window's own keys and size, then the game's step, then drawing (the
+            // first frame's step was taken before the window opened).
             _view = CurrentView();
-            _input.Queue(_engine.Input, _view);
-            if (_input.WasPressed(KeyboardKey.M)) _engine.Sound.ToggleAll();
-            _fullScreen.Update(_engine, _input);
+            input.Queue(_engine.Input, _view);
+            if (input.WasPressed(KeyboardKey.M)) _engine.Sound.ToggleAll();
+            _fullScreen.Update(_engine, input);
             if (_engine.Time.FrameCount % PlacementEveryFrames == 0) TrackPlacement();
             _cursor.Update(_engine.Screen);
             if (_scale.Update(_view.Scale, measured)) _art.ChangeScale(_scale.ArtScale);
-
-            _session.BeforeFrame();
-            _engine.RunFrame(_session.FrameTime(Math.Min(measured, MaxFrameTime)), _session.RealFrameTime(measured));
-            _session.AfterFrame();
-            _engine.Audio.Update();
+            if (!first) Step(measured);
 
             if (first)
             {
@@ -143,6 +148,8 @@ internal sealed class WindowLoop : IDisposable
                 _art.Prepare(AllArtKeys(_engine.Assets.Root));
                 // Drawn here, on the window's thread, after the first frame, which need not wait for it.
                 WindowIcon.Apply(_engine.Assets);
+                // So does opening the audio device: what the first frame started is heard from the second.
+                (_engine.Audio as RaylibAudio)?.Release();
                 // A native function is bound at its first call, which allocates; textures are first unloaded only later.
                 Marshal.Prelink(typeof(Raylib).GetMethod(nameof(Raylib.UnloadTexture))!);
                 first = false;
@@ -153,6 +160,15 @@ internal sealed class WindowLoop : IDisposable
         TrackPlacement();
         _placement.Save();
         _session.Finish(() => DrawFrame(capture: true));
+    }
+
+    /// <summary>The engine's frame between the session's two steps.</summary>
+    private void Step(float measured)
+    {
+        _session.BeforeFrame();
+        _engine.RunFrame(_session.FrameTime(Math.Min(measured, MaxFrameTime)), _session.RealFrameTime(measured));
+        _session.AfterFrame();
+        _engine.Audio.Update();
     }
 
     /// <summary>Notes the window's place while it is not full screen (asking for it waits for the window system).</summary>
@@ -205,7 +221,6 @@ internal sealed class WindowLoop : IDisposable
     public void Dispose()
     {
         _engine.Scenes.SceneLoaded -= _sceneLoaded;
-        _input.Dispose();
         _raster.Dispose();
         _art.Dispose();
         _text.Dispose();

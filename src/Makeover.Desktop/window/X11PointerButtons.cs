@@ -51,8 +51,8 @@ internal sealed unsafe class X11PointerButtons : IPointerButtons
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libXi.so.6", out var xi)) return null;
         try
         {
-            var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var display = open(IntPtr.Zero);
+            var display = DisplayCheck.TakeConnection();
+            if (display == IntPtr.Zero) display = ((delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
             if (Listen(display, x11, xi) is { } opcode)
                 return new X11PointerButtons(display, opcode, LeftPhysicalButton(display, x11), x11);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Makeover.Game.App;
 using Makeover.Game.Common;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Rendering;
 using Makeover.Platform.Sprites;
 
 namespace Makeover.Game.App;
@@ -26,7 +27,10 @@ public static class LoadingScene
         // Empty until the first frame of filling.
         fill.AddComponent<ClippedSprite>().ClipRect = new RectangleF(0, 0, 0, 1);
         loading.fill = fill;
-        b.Sprite("FillEnd", "shell/bar-end", at: Vector2.Zero, order: 12, parent: fill).AddComponent<BarEnd>();
+        var end = b.Sprite("FillEnd", "shell/bar-end", at: Vector2.Zero, order: 12, parent: fill);
+        // Shown by its own steps once the bar is long enough; a scene's first frame is drawn before they run.
+        end.Require<SpriteRenderer>().Enabled = false;
+        end.AddComponent<BarEnd>();
         b.Text("LoadingText", "Loading…", at: new(0, BarY - 0.8f), size: 30, order: 10);
     }
 }

@@ -174,8 +174,11 @@ public static class TitleScene
         var shade = b.Sprite("ExitShade", "shell/backdrop", at: Vector2.Zero, order: 89);
         shade.LocalPosition += new Vector3(0, 0, -3);
         b.Collider(shade);
+        // Closed from the start: a scene's first frame is drawn before its start steps run.
+        shade.SetActive(false);
         var panel = b.Empty("ExitPopBg");
         panel.LocalPosition = new Vector3(0, 0, -3.5f);
+        panel.SetActive(false);
         b.Sprite("ExitPanel", "shell/exit-panel", at: Vector2.Zero, order: 90, parent: panel);
         b.Text("ExitText", "Do you want to leave?", at: new(0, 0.2f), size: 30, order: 91, parent: panel);
         foreach (var (name, art, x, handler) in new[]

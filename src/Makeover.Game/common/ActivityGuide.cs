@@ -38,7 +38,10 @@ public static class ActivityGuide
         var canvas = b.Empty(HintName + "Canvas");
         canvas.AddComponent<Canvas>().SortingOrder = HintOrder;
         var hand = b.Empty(HintName, parent: canvas);
-        hand.AddComponent<UiImage>().Sprite = b.Art("ui/hand");
+        // Hidden from the start: a scene's first frame is drawn before its start steps run.
+        var look = hand.AddComponent<UiImage>();
+        look.Sprite = b.Art("ui/hand");
+        look.Enabled = false;
         var hint = hand.AddComponent<IdleHint>();
         if (dragTarget != null) hint.DragTarget = dragTarget;
         hint.ShownLast = shownLast;
@@ -48,9 +51,11 @@ public static class ActivityGuide
         var shade = b.Sprite(ShadeName, "shell/backdrop", at: Vector2.Zero, order: ShadeOrder, parent: root);
         shade.LocalPosition += new Vector3(0, 0, Front);
         b.Collider(shade);
+        shade.SetActive(false);
 
         var panel = b.Empty(PanelName, parent: root);
         panel.LocalPosition = new Vector3(0, 0, Front - 0.5f);
+        panel.SetActive(false);
         b.Sprite("LeaveCard", "shell/exit-panel", at: Vector2.Zero, order: ShadeOrder + 1, parent: panel);
         b.Text("LeaveText", Words, at: new(0, 0.2f), size: 30, order: ShadeOrder + 2, parent: panel);
         foreach (var (name, art, x, handler) in new[]

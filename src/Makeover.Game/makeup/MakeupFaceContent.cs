@@ -32,7 +32,10 @@ public static class MakeupFaceContent
         controller.EyeLens = layers[L.EyeLens];
         controller.FaceLiners = layers[L.FaceLiners];
         controller.FaceMascaras = layers[L.FaceMascara];
-        b.Sprite(L.Lids, characters).AddComponent<BlinkEffect1>();
+        var lids = b.Sprite(L.Lids, characters);
+        // Her eyes are open from the first frame, which is drawn before the blink's steps run.
+        lids.Require<SpriteRenderer>().Enabled = false;
+        lids.AddComponent<BlinkEffect1>();
         controller.FaceKits = layers[L.FaceKits];
 
         var band = b.Empty(L.Band, parent: characters);

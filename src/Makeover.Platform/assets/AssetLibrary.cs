@@ -74,11 +74,16 @@ public sealed class AssetLibrary
         {
             var dir = Path.Combine(Root, folder);
             if (!Directory.Exists(dir)) { problems.Add($"missing folder {dir}"); continue; }
-            foreach (var file in Directory.GetFiles(dir, pattern, SearchOption.AllDirectories))
+            // Files are checked side by side (the check is on the way to the first frame); what each
+            // one found is said in the files' order.
+            var files = Directory.GetFiles(dir, pattern, SearchOption.AllDirectories);
+            var found = new string?[files.Length];
+            Parallel.For(0, files.Length, i =>
             {
-                try { check(file); }
-                catch (AssetException e) { problems.Add(e.Message); }
-            }
+                try { check(files[i]); }
+                catch (AssetException e) { found[i] = e.Message; }
+            });
+            problems.AddRange(found.OfType<string>());
         }
         return problems;
     }

@@ -75,6 +75,17 @@ public sealed class AssetLibraryTests : IDisposable
         Assert.Contains(problems, p => p.Contains(Path.GetFileName(file)));
     }
 
+    [Fact]
+    public void ManyBrokenFilesAreEachReportedOnceInTheFoldersOrder()
+    {
+        for (int i = 0; i < 40; i++) File.WriteAllText(Path.Combine(_root, "art", $"broken{i:D2}.svg"), "<svg width=\"10\" height=\"10\"><rect></svg>");
+        var inFolder = Directory.GetFiles(Path.Combine(_root, "art"), "*.svg", SearchOption.AllDirectories);
+
+        var problems = new AssetLibrary(_root).Validate();
+
+        Assert.Equal(inFolder.Select(Path.GetFileName), problems.Select(p => inFolder.Select(Path.GetFileName).Single(name => p.Contains(name!))));
+    }
+
     [Theory]
     [InlineData("art/x.svg", "pipe", "art file", "is not a regular file")]
     [InlineData("art/x.svg", "device", "art file", "is not a regular file")]
