@@ -11,7 +11,6 @@ public sealed class CoverGrid
     public const int CellPixels = 16;
 
     // One bit a cell, a row of cells in whole words: a row's run of cells is set, tested or walked a word at a time.
-    private readonly List<int> _runs = new(), _bandRuns = new();
     private ulong[] _covered = Array.Empty<ulong>();
     private int _columns, _rows, _words;
     private RectangleF _view;
@@ -25,8 +24,6 @@ public sealed class CoverGrid
         _words = (_columns + 63) / 64;
         if (_covered.Length < _words * _rows) _covered = new ulong[_words * _rows];
         Array.Clear(_covered, 0, _words * _rows);
-        // Room for a row's most runs (every other cell open) up front: a frame with more runs than any before allocates nothing.
-        if (_runs.Capacity < _columns + 1) _runs.Capacity = _bandRuns.Capacity = _columns + 1;
     }
 
     /// <summary>Marks the cells that lie wholly inside the rectangle (window pixels).</summary>
@@ -61,41 +58,43 @@ public sealed class CoverGrid
 
     /// <summary>
     /// Adds the parts of the box that are not covered, cut to the box: one rectangle per run of open
-    /// cells in a row, rows with the same runs joined.
+    /// cells in a row, rows with the same runs joined. Rows whose cells in the box are alike word for
+    /// word have the same runs, so a band of rows is walked for its runs only once.
     /// </summary>
     public void Uncovered(RectangleF box, List<RectangleF> parts)
     {
         if (!Cells(box, out int c0, out int c1, out int r0, out int r1)) return;
         int bandTop = r0;
-        _bandRuns.Clear();
-        for (int r = r0; r <= r1 + 1; r++)
+        for (int r = r0 + 1; r <= r1 + 1; r++)
         {
-            _runs.Clear();
-            if (r <= r1) OpenRuns(r, c0, c1);
-            if (r <= r1 && SameRuns()) continue;
-            for (int i = 0; i < _bandRuns.Count; i += 2)
-                parts.Add(RectangleF.Intersect(box, RectangleF.FromLTRB(
-                    _view.Left + _bandRuns[i] * CellPixels, _view.Top + bandTop * CellPixels,
-                    _view.Left + (_bandRuns[i + 1] + 1) * CellPixels, _view.Top + r * CellPixels)));
-            _bandRuns.Clear();
-            _bandRuns.AddRange(_runs);
+            if (r <= r1 && SameCells(r, bandTop, c0, c1)) continue;
+            AddBand(box, bandTop, r, c0, c1, parts);
             bandTop = r;
         }
     }
 
-    /// <summary>Adds the first and last cell of each run of open cells from c0 to c1 in the row.</summary>
-    private void OpenRuns(int row, int c0, int c1)
+    /// <summary>Adds a rectangle per run of open cells from c0 to c1 in the band's rows, from top to just above bottom.</summary>
+    private void AddBand(RectangleF box, int top, int bottom, int c0, int c1, List<RectangleF> parts)
     {
         int c = c0;
         while (c <= c1)
         {
-            int start = Next(row, c, c1, open: true);
+            int start = Next(top, c, c1, open: true);
             if (start > c1) return;
-            int end = Next(row, start, c1, open: false) - 1;
-            _runs.Add(start);
-            _runs.Add(end);
+            int end = Next(top, start, c1, open: false) - 1;
+            parts.Add(RectangleF.Intersect(box, RectangleF.FromLTRB(
+                _view.Left + start * CellPixels, _view.Top + top * CellPixels,
+                _view.Left + (end + 1) * CellPixels, _view.Top + bottom * CellPixels)));
             c = end + 1;
         }
+    }
+
+    /// <summary>Whether two rows have the same cells covered from c0 to c1.</summary>
+    private bool SameCells(int row, int other, int c0, int c1)
+    {
+        for (int w = c0 >> 6; w <= c1 >> 6; w++)
+            if (((_covered[row * _words + w] ^ _covered[other * _words + w]) & Mask(w, c0, c1)) != 0) return false;
+        return true;
     }
 
     /// <summary>The first cell from c to last that is open (or covered); last + 1 when there is none.</summary>
@@ -117,14 +116,6 @@ public sealed class CoverGrid
         int from = Math.Max(c0 - (w << 6), 0), to = Math.Min(c1 - (w << 6), 63);
         ulong upTo = to == 63 ? ulong.MaxValue : (1UL << (to + 1)) - 1;
         return upTo & ~((1UL << from) - 1);
-    }
-
-    private bool SameRuns()
-    {
-        if (_runs.Count != _bandRuns.Count) return false;
-        for (int i = 0; i < _runs.Count; i++)
-            if (_runs[i] != _bandRuns[i]) return false;
-        return true;
     }
 
     /// <summary>The cells a box touches within the view; false when it is outside.</summary>

@@ -28,4 +28,21 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         (window.Y - Y) * Screen.DesignHeight / Height);
 
     public System.Drawing.RectangleF Bounds => new(X, Y, Width, Height);
+
+    /// <summary>
+    /// Adds the bars around the view in a window of the given size, only those with pixels: a 3:2
+    /// window has none, a wide one two beside the view, a tall one two above and below it.
+    /// </summary>
+    public void Bars(int windowWidth, int windowHeight, List<System.Drawing.Rectangle> bars)
+    {
+        Bar(0, 0, windowWidth, Y);
+        Bar(0, Y + Height, windowWidth, windowHeight - Y - Height);
+        Bar(0, Y, X, Height);
+        Bar(X + Width, Y, windowWidth - X - Width, Height);
+
+        void Bar(int x, int y, int width, int height)
+        {
+            if (width > 0 && height > 0) bars.Add(new System.Drawing.Rectangle(x, y, width, height));
+        }
+    }
 }

@@ -21,12 +21,15 @@ public sealed class SceneDrawer
     private readonly ArtTextures _art;
     private readonly TextTextures _text;
     private readonly ImageTextures _images;
+    private readonly DrawPlan _plan;
+    private readonly List<System.Drawing.Rectangle> _bars = new(4);
 
     public SceneDrawer(ArtTextures art, TextTextures text, ImageTextures images)
     {
         _art = art;
         _text = text;
         _images = images;
+        _plan = new DrawPlan(art);
     }
 
     /// <summary>Pixels filled by the last frame's quads, in screens (views) of pixels.</summary>
@@ -61,16 +64,21 @@ public sealed class SceneDrawer
         var camera = engine.MainCamera;
         // Clearing is nearly free even for a software renderer; filling the view with a rectangle is not.
         Raylib.ClearBackground(Opaque(camera?.Background ?? new Color4(0, 0, 0, 1)));
-        Bars(view);
         ScreensDrawn = 0;
         Recorded?.Clear();
-        if (camera == null) return;
+        if (camera != null) DrawView(engine, camera, view);
+        // The bars lie outside the view, so they come last, where they join the frame's closing batch: drawn
+        // first, they sent a batch of their own to the renderer (about 0.1 ms for a software one), even empty.
+        Bars(view);
+    }
 
+    private void DrawView(SceneEngine engine, Camera camera, Letterbox view)
+    {
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
         float textScale = ViewTransform.ArtScale(camera, view.Width);
         var bounds = view.Bounds;
         var items = DrawList.Collect(engine);
-        Plan(items, toPixels, bounds);
+        _plan.Make(items, toPixels, bounds);
         float pixels = 0;
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         // Textures hold premultiplied colour, so blending adds the source and keeps (1 - alpha) of what is behind.
@@ -79,7 +87,7 @@ public sealed class SceneDrawer
         {
             var item = items[i];
             var m = item.Transform * toPixels;
-            var plan = _plans[i];
+            var plan = _plan[i];
             if (item.Sprite is { Image: { } image })
             {
                 var quad = SpriteQuad.For(item.Visible);
@@ -91,7 +99,7 @@ public sealed class SceneDrawer
                 var source = plan.Quad with { Source = Within(plan.Picture.Uv, plan.Quad.Source) };
                 if (plan.PartCount == 0) pixels += Quad(plan.Picture.Texture, source, m, item.Color, bounds);
                 for (int p = plan.FirstPart; p < plan.FirstPart + plan.PartCount; p++)
-                    pixels += Part(plan.Picture.Texture, source, ScreenQuad.Of(source, m), _parts[p], item.Color);
+                    pixels += Part(plan.Picture.Texture, source, ScreenQuad.Of(source, m), _plan.Part(p), item.Color);
             }
             else if (item.Text is { } label)
             {
@@ -102,70 +110,6 @@ public sealed class SceneDrawer
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         ScreensDrawn = pixels / (bounds.Width * bounds.Height);
-    }
-
-    /// <summary>What one piece of art in the draw list draws this frame: nothing, its whole quad, or parts of it.</summary>
-    private readonly record struct ItemPlan(bool Shows, ArtPicture Picture, SpriteQuad Quad, int FirstPart, int PartCount);
-
-    /// <summary>Pictures filling fewer pixels than this are drawn whole: cutting them would save little.</summary>
-    private const float CutPixels = 4 * CoverGrid.CellPixels * CoverGrid.CellPixels;
-
-    // Room made up front, so that a frame with more items or parts than any before it still allocates nothing.
-    private readonly List<ItemPlan> _plans = new(1024);
-    private readonly List<RectangleF> _parts = new(1024);
-    private readonly CoverGrid _cover = new();
-
-    /// <summary>
-    /// Front to back, which art shows and which of its parts: a picture wholly behind opaque pictures
-    /// in front is left out, and of a large upright one only the parts still open are drawn; then its
-    /// own opaque part covers what is behind it. Turned pictures are drawn whole and cover nothing.
-    /// </summary>
-    private void Plan(List<DrawItem> items, Matrix3x2 toPixels, RectangleF view)
-    {
-        _plans.Clear();
-        _parts.Clear();
-        _cover.Reset(view);
-        for (int i = 0; i < items.Count; i++) _plans.Add(default);
-        for (int i = items.Count - 1; i >= 0; i--)
-        {
-            var item = items[i];
-            if (item.Sprite is not { Image: null } sprite) continue;
-            var whole = SpriteQuad.For(item.Visible);
-            if (whole.IsEmpty) continue;
-            var m = item.Transform * toPixels;
-            var onScreen = ScreenQuad.Of(whole, m);
-            bool shows = onScreen.PixelsWithin(view) > 0; // one outside the view is only made ready
-            if (shows && onScreen.Upright && _cover.Hides(onScreen.Box))
-            {
-                _art.Touch(sprite.Key);
-                continue;
-            }
-            if (!_art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, whole), out var picture, shows) || !shows) continue;
-            var quad = SpriteQuad.For(item.Visible, picture.Content);
-            if (quad.IsEmpty) continue;
-            var drawn = ScreenQuad.Of(quad, m);
-            int first = _parts.Count;
-            bool cut = drawn.Upright && drawn.PixelsWithin(view) >= CutPixels;
-            if (cut) _cover.Uncovered(drawn.Box, _parts);
-            // A picture cut into parts of which none is left open is not drawn at all.
-            _plans[i] = new ItemPlan(!cut || _parts.Count > first,
-                picture, quad, first, _parts.Count - first);
-            if (!drawn.Upright || item.Color.A < 1 || picture.Solid.Middle.IsEmpty) continue;
-            Cover(item, picture.Solid.Middle, m);
-            Cover(item, picture.Solid.Above, m);
-            Cover(item, picture.Solid.Below, m);
-            Cover(item, picture.Solid.Left, m);
-            Cover(item, picture.Solid.Right, m);
-        }
-    }
-
-    /// <summary>Marks an opaque part of an upright picture as covering what is behind it.</summary>
-    private void Cover(DrawItem item, RectangleF opaque, Matrix3x2 m)
-    {
-        if (opaque.IsEmpty) return;
-        var solid = SpriteQuad.For(item.Visible, opaque);
-        // One pixel in from its edge, where smooth sampling already blends with what is behind.
-        if (!solid.IsEmpty) _cover.Cover(RectangleF.Inflate(ScreenQuad.Of(solid, m).Box, -1, -1));
     }
 
     /// <summary>Draws the part of an upright quad that lies in a rectangle of the window; returns its pixels.</summary>
@@ -183,13 +127,11 @@ public sealed class SceneDrawer
         return part.Width * part.Height;
     }
 
-    private static void Bars(Letterbox view)
+    private void Bars(Letterbox view)
     {
-        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        Raylib.DrawRectangle(0, 0, windowWidth, view.Y, LetterboxBars);
-        Raylib.DrawRectangle(0, view.Y + view.Height, windowWidth, windowHeight - view.Y - view.Height, LetterboxBars);
-        Raylib.DrawRectangle(0, view.Y, view.X, view.Height, LetterboxBars);
-        Raylib.DrawRectangle(view.X + view.Width, view.Y, windowWidth - view.X - view.Width, view.Height, LetterboxBars);
+        _bars.Clear();
+        view.Bars(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _bars);
+        foreach (var bar in _bars) Raylib.DrawRectangle(bar.X, bar.Y, bar.Width, bar.Height, LetterboxBars);
     }
 
     /// <summary>Draws one quad (noting it when recording); returns the pixels of the view it fills.</summary>

@@ -1,34 +1,11 @@
 using Makeover.Desktop.Window;
-using Raylib_cs;
-using SkiaSharp;
 using Xunit;
-using Rectangle = System.Drawing.Rectangle;
 
 namespace Makeover.Tests.Desktop;
 
 public sealed class ArtTexturesTests : IDisposable
 {
     private const float Window = 1.5f;
-
-    /// <summary>Textures counted instead of made: what is loaded now, by id.</summary>
-    private sealed class CountedTextures : ITextureStore
-    {
-        private uint _next = 1;
-        public HashSet<uint> Loaded { get; } = new();
-
-        public Texture2D Upload(SKBitmap bitmap) => Blank(bitmap.Width, bitmap.Height);
-
-        public Texture2D Blank(int width, int height)
-        {
-            var texture = new Texture2D { Id = _next++, Width = width, Height = height };
-            Loaded.Add(texture.Id);
-            return texture;
-        }
-
-        public void Write(Texture2D texture, Rectangle area, ReadOnlySpan<byte> pixels) => Assert.Contains(texture.Id, Loaded);
-
-        public void Unload(Texture2D texture) => Assert.True(Loaded.Remove(texture.Id), "a texture was unloaded twice");
-    }
 
     private readonly ArtFolder _folder = new();
     private readonly RasterQueue _queue = new(2);

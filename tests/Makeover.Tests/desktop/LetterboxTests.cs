@@ -39,4 +39,24 @@ public sealed class LetterboxTests
     {
         Assert.Equal(scale, Letterbox.Fit(windowWidth, windowHeight).Scale, 3);
     }
+
+    [Theory]
+    [InlineData(1440, 960, new int[0])]                                   // exactly 3:2: no bars at all
+    [InlineData(1920, 1080, new[] { 0, 0, 150, 1080, 1770, 0, 150, 1080 })] // wide: left and right
+    [InlineData(1000, 900, new[] { 0, 0, 1000, 116, 0, 783, 1000, 117 })]  // tall: above and below, the odd pixel below
+    [InlineData(1441, 960, new[] { 1440, 0, 1, 960 })]                   // one pixel too wide: one bar of one column
+    public void BarsFillTheWindowAroundTheViewAndOnlyWhereThereArePixels(int windowWidth, int windowHeight, int[] expected)
+    {
+        var view = Letterbox.Fit(windowWidth, windowHeight);
+        var bars = new List<System.Drawing.Rectangle>();
+
+        view.Bars(windowWidth, windowHeight, bars);
+
+        Assert.Equal(expected, bars.SelectMany(b => new[] { b.X, b.Y, b.Width, b.Height }));
+        var pieces = bars.Append(new System.Drawing.Rectangle(view.X, view.Y, view.Width, view.Height)).ToList();
+        Assert.Equal(windowWidth * windowHeight, pieces.Sum(p => p.Width * p.Height));
+        Assert.All(pieces, p => Assert.Equal(p, System.Drawing.Rectangle.Intersect(p, new(0, 0, windowWidth, windowHeight))));
+        for (int a = 0; a < pieces.Count; a++)
+            for (int b = a + 1; b < pieces.Count; b++) Assert.False(pieces[a].IntersectsWith(pieces[b]), $"pieces {a} and {b} overlap");
+    }
 }
