@@ -26,6 +26,10 @@ public sealed class WindowMeasure
     public FrameStats Floor { get; } = new();
     public double Screens { get; private set; }
     public long BytesPerFrame { get; private set; }
+
+    /// <summary>Measured frames that allocated at all, and the most one of them allocated (an average hides a few).</summary>
+    public int AllocatingFrames { get; private set; }
+    public long MostBytesInAFrame { get; private set; }
     public long ArtBytes { get; private set; }
 
     public double FramesPerSecond => Frames.Count / (Frames.Total / 1000);
@@ -53,6 +57,9 @@ public sealed class WindowMeasure
                     if (last == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                     else
                     {
+                        long frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtLast;
+                        if (frameBytes > 0) AllocatingFrames++;
+                        MostBytesInAFrame = Math.Max(MostBytesInAFrame, frameBytes);
                         Frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                         screens += frame.Screens;
                         Floor.Add(FloorFrame(frame.Quads, frame.View));
@@ -103,5 +110,6 @@ public sealed class WindowMeasure
     public string Summary() =>
         $"{FramesPerSecond:F1} fps, frame median {Frames.Median:F2} ms (p99 {Frames.Percentile(99):F2})" +
         (HasFloor ? $", floor {Floor.Median:F2} ms: ratio {FloorRatio:F2}" : "") +
-        $"; {Screens:F2} screens of pixels a frame; {BytesPerFrame} B allocated a frame";
+        $"; {Screens:F2} screens of pixels a frame; {BytesPerFrame} B allocated a frame " +
+        $"({AllocatingFrames} of {Frames.Count} frames allocated, the most {MostBytesInAFrame} B)";
 }

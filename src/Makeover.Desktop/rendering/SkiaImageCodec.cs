@@ -34,21 +34,49 @@ public sealed class SkiaImageCodec : IImageCodec
 
     public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight)
     {
-        float scale = MathF.Min(1, MathF.Min(maxWidth / (float)image.Width, maxHeight / (float)image.Height));
-        if (scale >= 1) return image;
-        int width = Math.Max(1, (int)MathF.Round(image.Width * scale)), height = Math.Max(1, (int)MathF.Round(image.Height * scale));
+        if (FitScale(image.Width, image.Height, maxWidth, maxHeight) >= 1) return image;
         var source = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var original = new SKBitmap();
-        var rgba = new byte[width * height * 4];
         unsafe
         {
             fixed (byte* from = image.Rgba)
+            {
+                using var original = new SKPixmap(source, (IntPtr)from, image.Width * 4);
+                return Fit(original, maxWidth, maxHeight);
+            }
+        }
+    }
+
+    // The full-size pixels stay in Skia's memory, which goes back to the system as soon as they are shrunk.
+    public OffscreenImage? DecodeToFit(byte[] data, int maxWidth, int maxHeight)
+    {
+        if (data.Length == 0) return null;
+        using var encoded = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(encoded);
+        if (codec == null) return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var full = new SKBitmap(info);
+        if (codec.GetPixels(info, full.GetPixels()) != SKCodecResult.Success) return null;
+        using var pixels = full.PeekPixels();
+        return Fit(pixels, maxWidth, maxHeight);
+    }
+
+    private static float FitScale(int width, int height, int maxWidth, int maxHeight) =>
+        MathF.Min(1, MathF.Min(maxWidth / (float)width, maxHeight / (float)height));
+
+    /// <summary>The pixels scaled down (never up) to fit, in a new image.</summary>
+    private static OffscreenImage Fit(SKPixmap source, int maxWidth, int maxHeight)
+    {
+        float scale = FitScale(source.Width, source.Height, maxWidth, maxHeight);
+        int width = Math.Max(1, (int)MathF.Round(source.Width * scale)), height = Math.Max(1, (int)MathF.Round(source.Height * scale));
+        var rgba = new byte[width * height * 4];
+        unsafe
+        {
             fixed (byte* to = rgba)
             {
-                original.InstallPixels(source, (IntPtr)from, image.Width * 4);
                 using var shrunk = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)to, width * 4);
+                if (scale >= 1) source.ReadPixels(shrunk);
                 // Mipmaps average every pixel that a thumbnail pixel covers, so a shrunk photo does not shimmer.
-                original.PeekPixels().ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                else source.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             }
         }
         return new OffscreenImage(width, height, rgba);

@@ -6,7 +6,8 @@ namespace Makeover.Desktop.Window;
 /// <summary>
 /// Gives back to the system the memory that making a scene's art used, once that work is over: the
 /// managed heap keeps a large allocation budget committed after the bursts of parsing, and the C heap
-/// keeps freed pixel buffers of the rasterizing threads. A scene that stands still allocates nothing,
+/// keeps freed pixel buffers of the rasterizing threads, and Skia's cache keeps the mipmaps it made to
+/// shrink photos long after the photos are gone. A scene that stands still allocates nothing,
 /// so what is given back stays given back until the next switch. It is given back on a thread of the
 /// pool, started as a frame ends, so that the main thread mostly sleeps out the collection in its
 /// wait for the next frame (a thread in native code does not wait for the collector).
@@ -82,6 +83,7 @@ internal sealed partial class MemoryRelease : IThreadPoolWorkItem
 
     private static void GiveBack()
     {
+        SkiaSharp.SKGraphics.PurgeResourceCache();
         // Aggressive: the heap is compacted and the committed budget it no longer needs is decommitted.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -10,10 +10,13 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 public sealed class RasterQueue : IDisposable
 {
+    /// <summary>Room for this many jobs waiting in each line, made up front: asking for a picture while the game runs allocates nothing.</summary>
+    private const int Room = 256;
+
     private readonly object _gate = new();
-    private readonly Queue<RasterJob> _unpack = new();
-    private readonly Queue<RasterJob> _urgent = new();
-    private readonly List<RasterJob> _later = new();
+    private readonly Queue<RasterJob> _unpack = new(Room);
+    private readonly Queue<RasterJob> _urgent = new(Room);
+    private readonly List<RasterJob> _later = new(Room);
     private readonly ConcurrentQueue<RasterResult> _finished = new();
     private readonly AutoResetEvent _oneFinished = new(false);
     private readonly List<Thread> _workers = new();
@@ -59,9 +62,15 @@ public sealed class RasterQueue : IDisposable
     {
         lock (_gate)
         {
-            if (!_later.Remove(job)) return false;
-            _urgent.Enqueue(job);
-            return true;
+            // Not List.Remove: the comparer it looks with is made at its first use, which allocates.
+            for (int i = 0; i < _later.Count; i++)
+            {
+                if (_later[i] != job) continue;
+                _later.RemoveAt(i);
+                _urgent.Enqueue(job);
+                return true;
+            }
+            return false;
         }
     }
 

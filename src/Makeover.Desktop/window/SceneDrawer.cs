@@ -38,13 +38,18 @@ public sealed class SceneDrawer
     /// <summary>When set, the last frame's quads in drawing order (for benchmarks).</summary>
     public List<DrawnQuad>? Recorded { get; set; }
 
-    /// <summary>Asks for the pictures of everything in the scene now, at the size they show (those in the view first), without drawing.</summary>
+    /// <summary>
+    /// Asks for the pictures of everything in the scene now, at the size they show (those in the view
+    /// first), and paints its labels, without drawing or the GPU.
+    /// </summary>
     public void Request(SceneEngine engine, Letterbox view)
     {
         if (engine.MainCamera is not { } camera) return;
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
+        float textScale = ViewTransform.ArtScale(camera, view.Width);
         foreach (var item in DrawList.Collect(engine))
         {
+            if (item.Text is { } label) _text.PaintAhead(label, textScale);
             if (item.Sprite is not { Image: null } sprite) continue;
             var quad = SpriteQuad.For(item.Visible);
             if (quad.IsEmpty) continue;

@@ -10,6 +10,7 @@ namespace Makeover.Desktop.Window;
 /// <summary>
 /// Labels as textures: each text, size, alignment, wrap width and scale is rasterized once in white
 /// (the label's colour tints it when drawn) and dropped again when no frame has shown it for a while.
+/// The first frame's labels are painted ahead, while the window opens, and only uploaded when drawn.
 /// </summary>
 public sealed class TextTextures : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class TextTextures : IDisposable
     private sealed class Entry
     {
         public Texture2D Texture;
+        /// <summary>Pixels painted ahead, not yet a texture.</summary>
+        public SKBitmap? Painted;
         public SpriteQuad Quad;
         public long LastUsedFrame;
     }
@@ -31,11 +34,24 @@ public sealed class TextTextures : IDisposable
 
     public TextTextures(TextPainter painter) => _painter = painter;
 
+    /// <summary>Paints a label's pixels without the GPU (the window need not be open yet); its texture is made when it is drawn.</summary>
+    public void PaintAhead(TextLabel label, float scale)
+    {
+        var key = KeyOf(label, scale);
+        if (!_entries.ContainsKey(key)) _entries[key] = Paint(key);
+    }
+
     /// <summary>The label's texture and the part of the label's local space (units, y up) it covers.</summary>
     public Texture2D Get(TextLabel label, float scale, out SpriteQuad quad)
     {
-        var key = new Key(label.Text, label.FontSize, label.Align, label.WrapWidth, scale);
-        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = Make(key);
+        var key = KeyOf(label, scale);
+        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = Paint(key);
+        if (entry.Painted is { } painted)
+        {
+            entry.Texture = TextureUpload.FromBitmap(painted);
+            painted.Dispose();
+            entry.Painted = null;
+        }
         entry.LastUsedFrame = _frame;
         quad = entry.Quad;
         return entry.Texture;
@@ -50,18 +66,26 @@ public sealed class TextTextures : IDisposable
             if (_frame - entry.LastUsedFrame > KeepUnusedFrames) _stale.Add(key);
         foreach (var key in _stale)
         {
-            Raylib.UnloadTexture(_entries[key].Texture);
+            Unload(_entries[key]);
             _entries.Remove(key);
         }
         _stale.Clear();
     }
 
-    private Entry Make(Key key)
+    private static Key KeyOf(TextLabel label, float scale) => new(label.Text, label.FontSize, label.Align, label.WrapWidth, scale);
+
+    private static void Unload(Entry entry)
+    {
+        if (entry.Painted is { } painted) painted.Dispose();
+        else Raylib.UnloadTexture(entry.Texture);
+    }
+
+    private Entry Paint(Key key)
     {
         var block = _painter.Layout(key.Text, key.FontSize, key.Align, key.WrapWidth * Sprite.PixelsPerUnit);
         var box = block.Bounds;
         int w = SvgRasterizer.PixelSize(box.Width, key.Scale), h = SvgRasterizer.PixelSize(box.Height, key.Scale);
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -72,7 +96,7 @@ public sealed class TextTextures : IDisposable
         float unit = Sprite.PixelsPerUnit;
         return new Entry
         {
-            Texture = TextureUpload.FromBitmap(bitmap),
+            Painted = bitmap,
             // Design pixels are y down; local units are y up.
             Quad = new SpriteQuad(new Vector2(box.Left / unit, -box.Top / unit), new Vector2(box.Right / unit, -box.Bottom / unit),
                 new RectangleF(0, 0, 1, 1)),
@@ -82,7 +106,7 @@ public sealed class TextTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in _entries.Values) Unload(entry);
         _entries.Clear();
     }
 }

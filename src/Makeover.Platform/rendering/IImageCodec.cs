@@ -15,4 +15,10 @@ public interface IImageCodec
 
     /// <summary>The image scaled down (never up) to fit within a width and a height, keeping its proportions.</summary>
     OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight);
+
+    /// <summary>
+    /// An encoded image decoded and scaled down as <see cref="ShrinkToFit"/> does, without its full-size
+    /// pixels ever being handed out; null when the bytes are not a readable image.
+    /// </summary>
+    OffscreenImage? DecodeToFit(byte[] data, int maxWidth, int maxHeight);
 }

@@ -56,7 +56,11 @@ public sealed class SkiaImageCodecTests
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 1, 2, 3, 4, 5 })]
     [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0 })]
-    public void UnreadableBytesDecodeToNull(byte[] data) => Assert.Null(_codec.Decode(data));
+    public void UnreadableBytesDecodeToNull(byte[] data)
+    {
+        Assert.Null(_codec.Decode(data));
+        Assert.Null(_codec.DecodeToFit(data, 4, 4));
+    }
 
     [Fact]
     public void CutShortPngDecodesToNull()
@@ -64,6 +68,23 @@ public sealed class SkiaImageCodecTests
         var bytes = _codec.Encode(Gradient(40, 40, 255), ImageFormat.Png);
 
         Assert.Null(_codec.Decode(bytes[..(bytes.Length / 2)]));
+        Assert.Null(_codec.DecodeToFit(bytes[..(bytes.Length / 2)], 10, 10));
+    }
+
+    /// <summary>Decoding to fit gives what decoding and then shrinking gives, pixel for pixel.</summary>
+    [Theory]
+    [InlineData(40, 20, 10, 10, 10, 5)]   // wide: the width decides
+    [InlineData(30, 60, 100, 15, 8, 15)]  // tall: the height decides
+    [InlineData(8, 8, 16, 16, 8, 8)]      // already small enough: never scaled up
+    public void DecodingToFitIsDecodingThenShrinking(int width, int height, int maxWidth, int maxHeight, int expectedWidth, int expectedHeight)
+    {
+        var bytes = _codec.Encode(Gradient(width, height, 230), ImageFormat.Png);
+
+        var fitted = _codec.DecodeToFit(bytes, maxWidth, maxHeight)!;
+        var shrunk = _codec.ShrinkToFit(_codec.Decode(bytes)!, maxWidth, maxHeight);
+
+        Assert.Equal((expectedWidth, expectedHeight), (fitted.Width, fitted.Height));
+        Assert.Equal(shrunk.Rgba, fitted.Rgba);
     }
 
     [Fact]

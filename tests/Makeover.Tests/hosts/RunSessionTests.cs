@@ -138,5 +138,6 @@ public sealed class RunSessionTests
         public OffscreenImage? Decode(byte[] data) => null;
         public (int Width, int Height)? ReadSize(byte[] data) => null;
         public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight) => image;
+        public OffscreenImage? DecodeToFit(byte[] data, int maxWidth, int maxHeight) => null;
     }
 }

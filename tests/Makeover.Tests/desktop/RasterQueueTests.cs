@@ -1,0 +1,43 @@
+using Makeover.Desktop.Window;
+using SkiaSharp;
+using Xunit;
+
+namespace Makeover.Tests.Desktop;
+
+public sealed class RasterQueueTests
+{
+    public enum Line { Urgent, Later, Promoted, Unpack }
+
+    /// <summary>
+    /// Asking for pictures allocates nothing on the game's thread, in every line of the queue, and
+    /// many at once too: a scene that asks for more pictures than any before it makes no garbage. One
+    /// queue is asked first, so what .NET makes at a first use is made before the other is measured.
+    /// </summary>
+    [Theory]
+    [InlineData(Line.Urgent)]
+    [InlineData(Line.Later)]
+    [InlineData(Line.Promoted)]
+    [InlineData(Line.Unpack)]
+    public void AskingForManyPicturesAtOnceAllocatesNothing(Line line)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var packed = line == Line.Unpack ? PackedPicture.Pack(bitmap, 1, default, default) : null;
+        // The workers' own work (a missing file here) is theirs: only the asking is measured.
+        var jobs = Enumerable.Range(0, 100).Select(i => new RasterJob($"art{i}", "/missing/art.svg", 1, Packed: packed)).ToArray();
+        using (var first = new RasterQueue(1)) Ask(first, jobs, line);
+        using var queue = new RasterQueue(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Ask(queue, jobs, line);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
+
+    private static void Ask(RasterQueue queue, RasterJob[] jobs, Line line)
+    {
+        foreach (var job in jobs) queue.Add(job, urgent: line == Line.Urgent);
+        if (line == Line.Promoted)
+            foreach (var job in jobs) queue.Promote(job);
+    }
+}
