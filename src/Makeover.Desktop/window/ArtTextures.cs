@@ -187,13 +187,19 @@ public sealed class ArtTextures : IDisposable
                 _queue.Add(unpacking, urgent: true);
             }
         }
-        return TryPeek(key, out picture);
+        return Peek(entry, out picture);
     }
 
     /// <summary>The picture of a key as it is now, without using or asking for it.</summary>
     public bool TryPeek(string key, out ArtPicture picture)
     {
-        if (!_entries.TryGetValue(key, out var entry) || !entry.HasTexture)
+        _entries.TryGetValue(key, out var entry);
+        return Peek(entry, out picture);
+    }
+
+    private static bool Peek(Entry? entry, out ArtPicture picture)
+    {
+        if (entry is not { HasTexture: true })
         {
             picture = default;
             return false;

@@ -7,15 +7,15 @@ using RectangleF = System.Drawing.RectangleF;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// Which art of a frame's draw list shows and which of its parts. Front to back: a picture wholly
-/// behind opaque pictures in front is left out, and of a large upright one only the parts still open
-/// are drawn; then its own opaque part covers what is behind it. Turned pictures are drawn whole and
-/// cover nothing. Planning asks the art for every picture it meets, so pictures in use stay in use.
+/// The quads a frame's art draws. Front to back: a picture wholly behind opaque pictures in front is
+/// left out, and of a large upright one only the parts still open are drawn; then its own opaque part
+/// covers what is behind it. Turned pictures are drawn whole and cover nothing. Planning asks the art
+/// for every picture it meets, so pictures in use stay in use.
 /// </summary>
 public sealed class DrawPlan
 {
-    /// <summary>What one piece of art in the draw list draws this frame: nothing, its whole quad, or parts of it.</summary>
-    public readonly record struct ItemPlan(bool Shows, ArtPicture Picture, SpriteQuad Quad, int FirstPart, int PartCount);
+    /// <summary>The quads one piece of art draws this frame (none, its whole quad, or parts of it) and the pixels they fill.</summary>
+    private readonly record struct ItemPlan(int FirstQuad, int QuadCount, float Pixels);
 
     /// <summary>Pictures filling fewer pixels than this are drawn whole: cutting them would save little.</summary>
     public const float CutPixels = 4 * CoverGrid.CellPixels * CoverGrid.CellPixels;
@@ -25,6 +25,7 @@ public sealed class DrawPlan
     // Room made up front, so that a frame with more items or parts than any before it still allocates nothing.
     private readonly List<ItemPlan> _plans = new(1024);
     private readonly List<RectangleF> _parts = new(1024);
+    private readonly List<DrawnQuad> _quads = new(1024);
     private readonly List<ItemGeometry> _geometry = new(1024);
     private readonly CoverGrid _cover = new();
     private Matrix3x2 _toPixels;
@@ -33,11 +34,15 @@ public sealed class DrawPlan
 
     public DrawPlan(ArtTextures art) => _art = art;
 
-    /// <summary>The plan of the draw list's item at this place (nothing shows for items that are not art).</summary>
-    public ItemPlan this[int item] => _plans[item];
+    /// <summary>The quads the draw list's item at this place draws, in order (none for items that are not art).</summary>
+    public ReadOnlySpan<DrawnQuad> Quads(int item)
+    {
+        var plan = _plans[item];
+        return CollectionsMarshal.AsSpan(_quads).Slice(plan.FirstQuad, plan.QuadCount);
+    }
 
-    /// <summary>A part of a cut picture, in window pixels.</summary>
-    public RectangleF Part(int index) => _parts[index];
+    /// <summary>The pixels of the view that the item's quads fill.</summary>
+    public float Pixels(int item) => _plans[item].Pixels;
 
     /// <summary>Pieces of art in the last plan whose place on screen was known from an earlier frame.</summary>
     public int Reused { get; private set; }
@@ -52,6 +57,7 @@ public sealed class DrawPlan
         }
         _plans.Clear();
         _parts.Clear();
+        _quads.Clear();
         _cover.Reset(view);
         Reused = 0;
         for (int i = 0; i < items.Count; i++) _plans.Add(default);
@@ -73,13 +79,46 @@ public sealed class DrawPlan
             if (!_art.TryGet(sprite.Key, g.Scale, out var picture, g.Shows) || !g.Shows) continue;
             if (!g.KnowsPicture || !Same(g.Content, picture.Content) || !Same(g.Solid, picture.Solid)) g.See(picture, view);
             if (g.Quad.IsEmpty) continue;
-            int first = _parts.Count;
-            if (g.Cut) _cover.Uncovered(g.Drawn, _parts);
-            // A picture cut into parts of which none is left open is not drawn at all.
-            _plans[i] = new ItemPlan(!g.Cut || _parts.Count > first, picture, g.Quad, first, _parts.Count - first);
+            _plans[i] = AddQuads(g, picture, item.Color);
             for (int c = 0; c < g.CoverCount; c++) _cover.Cover(g.Covers[c]);
         }
     }
+
+    /// <summary>Adds the quads of a picture: whole, or the parts of a cut one still open (none when no part is open).</summary>
+    private ItemPlan AddQuads(in ItemGeometry g, ArtPicture picture, Color4 color)
+    {
+        int first = _quads.Count;
+        var source = Within(picture.Uv, g.Quad.Source);
+        if (!g.Cut)
+        {
+            _quads.Add(new DrawnQuad(picture.Texture, g.Corners, source, color));
+            return new ItemPlan(first, 1, g.Pixels);
+        }
+        _parts.Clear();
+        _cover.Uncovered(g.Drawn, _parts);
+        float pixels = 0;
+        foreach (var part in _parts)
+        {
+            if (part.Width <= 0 || part.Height <= 0) continue;
+            _quads.Add(Part(picture.Texture, source, g.Corners, part, color));
+            pixels += part.Width * part.Height;
+        }
+        return new ItemPlan(first, _quads.Count - first, pixels);
+    }
+
+    /// <summary>The part of an upright quad that lies in a rectangle of the window.</summary>
+    private static DrawnQuad Part(Raylib_cs.Texture2D texture, RectangleF src, ScreenQuad corners, RectangleF part, Color4 color)
+    {
+        float u(float x) => src.Left + (x - corners.TopLeft.X) / (corners.TopRight.X - corners.TopLeft.X) * src.Width;
+        float v(float y) => src.Top + (y - corners.TopLeft.Y) / (corners.BottomLeft.Y - corners.TopLeft.Y) * src.Height;
+        return new DrawnQuad(texture,
+            new ScreenQuad(new(part.Left, part.Top), new(part.Left, part.Bottom), new(part.Right, part.Bottom), new(part.Right, part.Top)),
+            RectangleF.FromLTRB(u(part.Left), v(part.Top), u(part.Right), v(part.Bottom)), color);
+    }
+
+    /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>
+    private static RectangleF Within(RectangleF picture, RectangleF part) => new(
+        picture.X + part.X * picture.Width, picture.Y + part.Y * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
 
     // Bit for bit the same: then all worked out from it comes out the same too.
     private static bool Same<T>(in T a, in T b) where T : unmanaged =>
@@ -108,7 +147,9 @@ public sealed class DrawPlan
         public RectangleF Content;
         public SolidParts Solid;
         public SpriteQuad Quad;
+        public ScreenQuad Corners;
         public RectangleF Drawn;
+        public float Pixels;
         public bool Cut;
         public FiveRectangles Covers;
         public int CoverCount;
@@ -136,8 +177,10 @@ public sealed class DrawPlan
             CoverCount = 0;
             if (Quad.IsEmpty) return;
             var drawn = ScreenQuad.Of(Quad, ToPixels);
+            Corners = drawn;
             Drawn = drawn.Box;
-            Cut = drawn.Upright && drawn.PixelsWithin(view) >= CutPixels;
+            Pixels = drawn.PixelsWithin(view);
+            Cut = drawn.Upright && Pixels >= CutPixels;
             if (!drawn.Upright || Item.Color.A < 1 || Solid.Middle.IsEmpty) return;
             Cover(Solid.Middle);
             Cover(Solid.Above);

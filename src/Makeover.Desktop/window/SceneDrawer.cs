@@ -86,45 +86,29 @@ public sealed class SceneDrawer
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var m = item.Transform * toPixels;
-            var plan = _plan[i];
             if (item.Sprite is { Image: { } image })
             {
                 var quad = SpriteQuad.For(item.Visible);
-                if (!quad.IsEmpty) pixels += Quad(_images.Get(image), quad, m, item.Color, bounds);
+                if (!quad.IsEmpty) pixels += Quad(_images.Get(image), quad, item.Transform * toPixels, item.Color, bounds);
             }
             else if (item.Sprite is not null)
             {
-                if (!plan.Shows) continue;
-                var source = plan.Quad with { Source = Within(plan.Picture.Uv, plan.Quad.Source) };
-                if (plan.PartCount == 0) pixels += Quad(plan.Picture.Texture, source, m, item.Color, bounds);
-                for (int p = plan.FirstPart; p < plan.FirstPart + plan.PartCount; p++)
-                    pixels += Part(plan.Picture.Texture, source, ScreenQuad.Of(source, m), _plan.Part(p), item.Color);
+                foreach (var quad in _plan.Quads(i))
+                {
+                    quad.Submit();
+                    Recorded?.Add(quad);
+                }
+                pixels += _plan.Pixels(i);
             }
             else if (item.Text is { } label)
             {
                 var texture = _text.Get(label, textScale, out var quad);
-                pixels += Quad(texture, quad, m, item.Color, bounds);
+                pixels += Quad(texture, quad, item.Transform * toPixels, item.Color, bounds);
             }
         }
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         ScreensDrawn = pixels / (bounds.Width * bounds.Height);
-    }
-
-    /// <summary>Draws the part of an upright quad that lies in a rectangle of the window; returns its pixels.</summary>
-    private float Part(Texture2D texture, SpriteQuad quad, ScreenQuad corners, RectangleF part, Color4 color)
-    {
-        if (part.Width <= 0 || part.Height <= 0) return 0;
-        var src = quad.Source;
-        float u(float x) => src.Left + (x - corners.TopLeft.X) / (corners.TopRight.X - corners.TopLeft.X) * src.Width;
-        float v(float y) => src.Top + (y - corners.TopLeft.Y) / (corners.BottomLeft.Y - corners.TopLeft.Y) * src.Height;
-        var drawn = new DrawnQuad(texture,
-            new ScreenQuad(new(part.Left, part.Top), new(part.Left, part.Bottom), new(part.Right, part.Bottom), new(part.Right, part.Top)),
-            RectangleF.FromLTRB(u(part.Left), v(part.Top), u(part.Right), v(part.Bottom)), color);
-        drawn.Submit();
-        Recorded?.Add(drawn);
-        return part.Width * part.Height;
     }
 
     private void Bars(Letterbox view)
@@ -142,10 +126,6 @@ public sealed class SceneDrawer
         Recorded?.Add(drawn);
         return drawn.Corners.PixelsWithin(view);
     }
-
-    /// <summary>A part given in fractions of a picture, as fractions of the texture that holds the picture at <paramref name="picture"/>.</summary>
-    private static RectangleF Within(RectangleF picture, RectangleF part) => new(
-        picture.X + part.X * picture.Width, picture.Y + part.Y * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
 
     /// <summary>
     /// The premultiplied tint of a quad. Make-up layers fade in past an alpha of 1 on their last step, so

@@ -66,7 +66,7 @@ public sealed record InputRecording
             if (f.Dt > Physics.PhysicsWorld.LongestFrame) return $"frame {f.Frame} has the frame time {f.Dt}, longer than {Physics.PhysicsWorld.LongestFrame} s";
             if (f.RealDt is { } real && (!float.IsFinite(real) || real < 0)) return $"frame {f.Frame} has the real frame time {real}";
             foreach (var e in f.Events ?? Array.Empty<Input.InputEvent>())
-                if (e == null || !float.IsFinite(e.X) || !float.IsFinite(e.Y)) return $"frame {f.Frame} has a broken event";
+                if (!float.IsFinite(e.X) || !float.IsFinite(e.Y)) return $"frame {f.Frame} has a broken event";
             previous = f.Frame;
         }
         return null;

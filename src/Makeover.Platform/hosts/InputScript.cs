@@ -58,7 +58,7 @@ public sealed class InputScript
     {
         Seed = seed,
         Scene = scene,
-        Frames = _frames.Select((e, i) => new RecordedFrame(i + 1, FrameTime, null, e != null ? new[] { e } : null)).ToArray(),
+        Frames = _frames.Select((e, i) => new RecordedFrame(i + 1, FrameTime, null, e is { } one ? new[] { one } : null)).ToArray(),
     };
 
     private InputScript Frame(InputEvent e)

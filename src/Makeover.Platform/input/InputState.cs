@@ -8,7 +8,9 @@ namespace Makeover.Platform.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly List<InputEvent> _queue = new();
+    // Two lists in turn, the frame's events and the queue for the next one: starting a frame allocates nothing.
+    private readonly object _gate = new();
+    private List<InputEvent> _queue = new(), _frameEvents = new();
     private readonly List<Touch> _touches = new();
 
     /// <summary>Pointer position in design pixels.</summary>
@@ -33,22 +35,21 @@ public sealed class InputState
     public IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>The events applied at the start of this frame, in order (for recording).</summary>
-    public IReadOnlyList<InputEvent> FrameEvents { get; private set; } = Array.Empty<InputEvent>();
+    public IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
 
     public void Queue(InputEvent e)
     {
-        lock (_queue) _queue.Add(e);
+        lock (_gate) _queue.Add(e);
     }
 
     internal void BeginFrame()
     {
-        InputEvent[] events;
-        lock (_queue)
+        lock (_gate)
         {
-            events = _queue.ToArray();
+            (_frameEvents, _queue) = (_queue, _frameEvents);
             _queue.Clear();
         }
-        FrameEvents = events;
+        var events = _frameEvents;
         PointerWentDown = PointerWentUp = false;
         _touches.RemoveAll(t => t.Phase == TouchPhase.Ended);
         for (int i = 0; i < _touches.Count; i++) _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary };
@@ -80,7 +81,7 @@ public sealed class InputState
                     _backTaken = false;
                     break;
                 case InputKind.TouchBegin:
-                    _touches.RemoveAll(t => t.FingerId == e.Finger);
+                    for (int i = TouchIndex(e.Finger); i >= 0; i = TouchIndex(e.Finger)) _touches.RemoveAt(i);
                     _touches.Add(new Touch(e.Finger, at, TouchPhase.Began));
                     break;
                 case InputKind.TouchMove:
@@ -95,10 +96,18 @@ public sealed class InputState
 
     private void UpdateTouch(int finger, Vector2 at, TouchPhase phase)
     {
-        int i = _touches.FindIndex(t => t.FingerId == finger);
+        int i = TouchIndex(finger);
         if (i < 0) return;
         // A touch that began this frame keeps reporting Began until the next frame.
         var keep = _touches[i].Phase == TouchPhase.Began && phase == TouchPhase.Moved ? TouchPhase.Began : phase;
         _touches[i] = new Touch(finger, at, keep);
+    }
+
+    // A loop, not a lambda: one that captured the event or the finger would be made anew for every event.
+    private int TouchIndex(int finger)
+    {
+        for (int i = 0; i < _touches.Count; i++)
+            if (_touches[i].FingerId == finger) return i;
+        return -1;
     }
 }

@@ -1,6 +1,7 @@
 using Makeover.Game;
 using Makeover.Game.App;
 using Makeover.Platform.Engine;
+using Makeover.Platform.Input;
 using Makeover.Platform.Rendering;
 using Xunit;
 
@@ -14,7 +15,8 @@ namespace Makeover.Tests.App;
 /// animation, the menu sliding in, the logo springing into place until about 8 s). One frame may allocate:
 /// the one in which the house banner arrives (its load answers after waits drawn from the seed, 0.6 to 2 s
 /// in) and its objects are made. That happens once per banner load, because an ad came, not because frames
-/// run; making the banner before any ad has come would change what a scene holds before it shows.
+/// run; making the banner before any ad has come would change what a scene holds before it shows. Each
+/// scene runs with the pointer still and with it moving over the view (not pressed), as a player's mouse does.
 /// </summary>
 public sealed class FrameAllocationTests
 {
@@ -24,18 +26,22 @@ public sealed class FrameAllocationTests
 
     public enum Player { FirstRun, PrivacyAccepted, Returning }
 
-    public static TheoryData<string, Player> Runs()
+    public static TheoryData<string, Player, bool> Runs()
     {
-        var data = new TheoryData<string, Player>();
-        foreach (var scene in BuildList.Scenes) data.Add(scene.Name, Player.Returning);
-        data.Add(SceneNames.Title, Player.FirstRun);
-        data.Add(SceneNames.Title, Player.PrivacyAccepted);
+        var data = new TheoryData<string, Player, bool>();
+        foreach (var scene in BuildList.Scenes)
+        {
+            data.Add(scene.Name, Player.Returning, false);
+            data.Add(scene.Name, Player.Returning, true);
+        }
+        data.Add(SceneNames.Title, Player.FirstRun, false);
+        data.Add(SceneNames.Title, Player.PrivacyAccepted, false);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void NoFrameAllocatesAfterTheSceneFirstSecond(string scene, Player player)
+    public void NoFrameAllocatesAfterTheSceneFirstSecond(string scene, Player player, bool pointerMoves)
     {
         var engine = MakeoverGame.Create(new EngineOptions { EchoLog = false });
         if (player != Player.FirstRun) engine.Preferences.SetInt("Privacy", 1);
@@ -48,6 +54,8 @@ public sealed class FrameAllocationTests
         {
             bool bannerArrives = engine.Find(Banner) == null;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            // Round and round the middle of the view, a step a frame.
+            if (pointerMoves) engine.Input.Queue(new InputEvent(InputKind.PointerMove, 480 + 300 * MathF.Cos(frame / 30f), 320 + 200 * MathF.Sin(frame / 30f)));
             engine.RunFrame(Frame);
             DrawList.Collect(engine);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -72,12 +72,11 @@ public sealed class DrawPlanTests : IDisposable
         _art.Upload(TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>What a plan draws, item by item: whether it shows, its picture and quad, and its parts.</summary>
+    /// <summary>What a plan draws, item by item: its quads with their textures, corners, sources and tints.</summary>
     private static List<string> Drawn(DrawPlan plan, int items) => Enumerable.Range(0, items).Select(i =>
     {
-        var p = plan[i];
-        var parts = Enumerable.Range(p.FirstPart, p.PartCount).Select(plan.Part);
-        return $"{i}: {p.Shows} texture {p.Picture.Texture.Id} {p.Picture.Uv} {p.Quad} parts {string.Join(" ", parts)}";
+        var quads = plan.Quads(i).ToArray().Select(q => $"texture {q.Texture.Id} {q.Corners} {q.Source} {q.Color}");
+        return $"{i}: {plan.Pixels(i)} pixels: {string.Join(" ", quads)}";
     }).ToList();
 
     private List<string> Fresh(List<DrawItem> frame)
@@ -89,7 +88,7 @@ public sealed class DrawPlanTests : IDisposable
 
     public static TheoryData<string> Changes() => new()
     {
-        "the card moves off the badge", "the card turns", "the card grows", "the card fades",
+        "the card moves off the badge", "the card turns", "the card grows", "the card fades", "the card is tinted",
         "the card shows another picture", "the card shows only its left half", "the card goes behind the backdrop",
         "the badge comes in front of the glass", "the backdrop moves down",
     };
@@ -103,6 +102,7 @@ public sealed class DrawPlanTests : IDisposable
             case "the card turns": frame[1] = Art(Card, -2, 0, turn: 0.3f); break;
             case "the card grows": frame[1] = frame[1] with { Transform = Matrix3x2.CreateScale(1.4f) * frame[1].Transform }; break;
             case "the card fades": frame[1] = Art(Card, -2, 0, alpha: 0.6f); break;
+            case "the card is tinted": frame[1] = frame[1] with { Color = new Color4(1, 0.8f, 0.9f, 1) }; break;
             case "the card shows another picture": frame[1] = Art(Badge, -2, 0) with { Transform = frame[1].Transform }; break;
             case "the card shows only its left half": frame[1] = Art(Card, -2, 0, visible: new RectangleF(0, 0, 0.5f, 1)); break;
             case "the card goes behind the backdrop": (frame[0], frame[1]) = (frame[1], frame[0]); break;
