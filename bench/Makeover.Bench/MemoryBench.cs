@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Makeover.Game.App;
+using Makeover.Game.Photo;
 
 namespace Makeover.Bench;
 
@@ -8,7 +9,7 @@ namespace Makeover.Bench;
 /// in a folder) started by the benchmark with its /proc/PID/status sampled every few milliseconds: its
 /// peak per scene, first with the game started in each scene for some seconds, then through whole plays
 /// (the committed play-throughs replayed in the window), the scene told by the "Loaded scene" lines the
-/// game writes. Next to it, a bare Raylib window (this benchmark's own "bare-window" run) measured the
+/// game writes, and the hub with five photos in its album. Next to it, a bare Raylib window (this benchmark's own "bare-window" run) measured the
 /// same way in the same run.
 /// </summary>
 public static class MemoryBench
@@ -64,6 +65,15 @@ public static class MemoryBench
             using var data = PlayerFolder();
             var run = Peaks(program, new[] { "--scene", scene, "--frames", (SecondsPerScene * 60).ToString(), "--data-dir", data.Path });
             foreach (var (name, peak) in run) Console.WriteLine($"  started in {scene,-14} {name,-14} {peak.Summary()}");
+            Keep(peaks, run);
+        }
+        {
+            using var data = PlayerFolder();
+            var photos = Directory.CreateDirectory(Path.Combine(data.Path, PhotoFolder.FolderName)).FullName;
+            var photo = PhotoBench.StudioPhoto();
+            foreach (var name in PhotoFolder.FrameNames) File.WriteAllBytes(Path.Combine(photos, name + ".png"), photo);
+            var run = Peaks(program, new[] { "--scene", SceneNames.Selection, "--frames", (SecondsPerScene * 60).ToString(), "--data-dir", data.Path });
+            foreach (var (name, peak) in run) Console.WriteLine($"  five photos, in {SceneNames.Selection,-10} {name,-14} {peak.Summary()}");
             Keep(peaks, run);
         }
         foreach (var play in Plays)

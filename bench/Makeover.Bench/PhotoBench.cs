@@ -71,6 +71,16 @@ public static class PhotoBench
     }
 
     /// <summary>Dresses the girl in the wardrobe and carries her into the studio.</summary>
+    /// <summary>A photo of the studio with her in it, as the photo shoot writes it (1920 x 1080 PNG).</summary>
+    internal static byte[] StudioPhoto()
+    {
+        var engine = Engines.Game(window: false);
+        StudioWithCharacter(engine);
+        using var renderer = new SkiaSceneRenderer();
+        var image = renderer.Render(ViewSnapshot.Take(engine.MainCamera!, 1920 / 1080f), 1920, 1080);
+        return PhotoEncoding.Encode(image, Format.PNG, new SkiaImageCodec()).Body;
+    }
+
     private static void StudioWithCharacter(SceneEngine engine)
     {
         engine.Boot(SceneNames.DressUp);

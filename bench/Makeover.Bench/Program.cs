@@ -9,8 +9,9 @@
 //                screens of pixels drawn a frame (target: at most 1.6), bytes allocated a frame (target: 0)
 //   scenes       every scene of the build list so, and the art's texture memory at most
 //   memory [DIR] the resident memory of the game's own process in the window at its peak per scene, of the
-//                built program or a published build in DIR, started in each scene and through whole plays
-//                (the committed play-throughs), against a bare Raylib window's (target: at most 200 MB)
+//                built program or a published build in DIR, started in each scene, in the hub with five photos
+//                and through whole plays (the committed play-throughs), against a bare Raylib window's (target:
+//                at most 200 MB)
 //   art [DIR]    CPU time to rasterize all art; with an older commit's assets in DIR, that art as it was
 //                against the same art after the art pass (target: at most half)
 //   switch       the longest frame around each scene switch, headless and in the window under DISPLAY

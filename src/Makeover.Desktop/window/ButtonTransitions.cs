@@ -9,7 +9,8 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 public sealed class ButtonTransitions
 {
-    private readonly Queue<bool> _waiting = new();
+    // Room made up front, so that the first presses allocate nothing.
+    private readonly Queue<bool> _waiting = new(16);
 
     /// <summary>The button as the game was last told.</summary>
     public bool Down { get; private set; }

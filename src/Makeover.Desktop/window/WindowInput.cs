@@ -15,11 +15,14 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 public sealed class WindowInput : IDisposable
 {
-    private readonly List<KeyboardKey> _pressed = new();
+    /// <summary>Room for a frame's keys and button changes made up front, so that the first press allocates nothing.</summary>
+    private const int Room = 16;
+
+    private readonly List<KeyboardKey> _pressed = new(Room);
     private readonly IPointerButtons? _listener = PointerButtons.Open();
     private readonly ButtonTransitions _buttons = new();
     private readonly ButtonWitness _witness = new();
-    private readonly List<bool> _heard = new(), _frame = new();
+    private readonly List<bool> _heard = new(Room), _frame = new(Room);
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _backHeld;
 

@@ -63,6 +63,13 @@ public static class SpaToolRules
             SpriteAlpha.AddToChildren(engine.Require(SpaLayout.Drops), fade);
             return;
         }
+        RinseDone(drag, bubbles);
+    }
+
+    // The stage ends apart from the rub's steps: a lambda's captured locals are made as their method starts, every frame.
+    private static void RinseDone(SpaDrag drag, SceneObject bubbles)
+    {
+        var engine = drag.Engine;
         ShowerExit(drag);
         var cotton = engine.Require(SpaLayout.Cotton);
         Jump.InPlace(cotton, 1, 0.5f, () => EnableTrayButton(cotton));
@@ -96,6 +103,12 @@ public static class SpaToolRules
             SpriteAlpha.AddToChildren(drops, -fade);
             return;
         }
+        DryingDone(drag);
+    }
+
+    private static void DryingDone(SpaDrag drag)
+    {
+        var engine = drag.Engine;
         SpaReactions.StageEnd(engine, StageKind.Wash);
         drag.OnEnableFalse();
         Jump.To(drag.Owner, SpaLayout.Tool(SpaLayout.Cotton).Away, 2, 0.5f);
@@ -157,6 +170,12 @@ public static class SpaToolRules
             SpriteAlpha.Add(faceScrub, -fade);
             return;
         }
+        ScrubRinseDone(drag);
+    }
+
+    private static void ScrubRinseDone(SpaDrag drag)
+    {
+        var engine = drag.Engine;
         ShowerExit(drag);
         var steamer = engine.Require(SpaLayout.Steamer);
         Jump.To(steamer, SpaLayout.Tool(SpaLayout.Steamer).Rest, 2, 0.5f, () =>

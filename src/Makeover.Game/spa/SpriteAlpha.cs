@@ -19,7 +19,8 @@ public static class SpriteAlpha
     /// <summary>Changes the alpha of every child of a layer group by the same amount.</summary>
     public static void AddToChildren(SceneObject group, float delta)
     {
-        foreach (var child in group.Children) Add(child, delta);
+        // By index: a foreach over the children's list (an interface) would make an enumerator every frame of a rub.
+        for (int i = 0; i < group.ChildCount; i++) Add(group.GetChild(i), delta);
     }
 
     private static SpriteRenderer Renderer(SceneObject obj) =>

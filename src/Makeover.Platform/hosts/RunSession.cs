@@ -53,8 +53,9 @@ public sealed class RunSession
     public void BeforeFrame()
     {
         _startScene ??= Engine.Scenes.Current?.Name;
+        // By index: a foreach over the list (an interface) would make an enumerator every frame of a replay.
         if (ComingReplayFrame?.Events is { } events)
-            foreach (var e in events) Engine.Input.Queue(e);
+            for (int i = 0; i < events.Count; i++) Engine.Input.Queue(events[i]);
     }
 
     /// <summary>Records the frame just run.</summary>

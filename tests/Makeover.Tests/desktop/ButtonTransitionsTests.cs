@@ -21,6 +21,19 @@ public sealed class ButtonTransitionsTests
     }
 
     [Fact]
+    public void TheFirstTapsAllocateNothing()
+    {
+        var transitions = new ButtonTransitions();
+        var frame = new List<bool>(4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++) transitions.Add(i % 2 == 0);
+        transitions.TakeFrame(frame);
+        transitions.TakeFrame(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { true, false }, frame);
+    }
+
+    [Fact]
     public void AReleaseAndANewPressInOneFrameArePartedSoTheFirstPressEnds()
     {
         var transitions = new ButtonTransitions();

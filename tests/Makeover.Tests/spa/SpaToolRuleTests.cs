@@ -97,6 +97,46 @@ public sealed class SpaToolRuleTests
         Assert.Equal(1, spa.Audio.PlayCount("splash"));
     }
 
+    public static TheoryData<string, string> RubbedLayers => new()
+    {
+        // tool, layer it fades (a group or a sprite)
+        { "Shower0", "Drops" },
+        { "Shower", "Bubbles" },
+        { "Cotton", "Drops" },
+        { "Shower1", "FaceScrub" },
+        { "Shower2", "Mask_Face" },
+    };
+
+    /// <summary>A frame of rubbing allocates nothing: no garbage builds up while the player works a stage.</summary>
+    [Theory]
+    [MemberData(nameof(RubbedLayers))]
+    public void RubbingALayerAllocatesNothingUntilItsStageEnds(string tool, string layer)
+    {
+        var spa = new SpaRun();
+        var group = spa.Find(layer);
+        var watched = group.ChildCount > 0 ? group.GetChild(0) : group;
+        if (group.ChildCount > 0) SpriteAlpha.AddToChildren(group, 0.5f - spa.Alpha(watched));
+        else SpriteAlpha.Set(group, 0.5f);
+        Arm(spa, tool);
+        PutAt(spa, tool, SpaPlaythrough.FaceCentre);
+
+        var drag = spa.Get<SpaDrag>(tool);
+        var allocating = new List<string>(40);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            drag.offset += new Vector3(frame % 2 == 0 ? 0.01f : -0.01f, 0, 0); // a cotton dries only while it moves
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            spa.Hold(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The pick-up's own tilt and sounds settle first.
+            if (frame >= 20 && bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+        }
+
+        Assert.True(spa.Draggable(tool), "the stage ended");
+        Assert.NotEqual(0.5f, spa.Alpha(watched));
+        Assert.True(allocating.Count == 0, string.Join("; ", allocating));
+    }
+
     [Fact]
     public void TheWettingOverShootsOneAndStartsTheDropsDrying()
     {
