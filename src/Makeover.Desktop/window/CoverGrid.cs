@@ -56,6 +56,16 @@ public sealed class CoverGrid
         return true;
     }
 
+    /// <summary>Whether any cell the box touches is covered.</summary>
+    public bool Touches(RectangleF box)
+    {
+        if (!Cells(box, out int c0, out int c1, out int r0, out int r1)) return false;
+        for (int r = r0; r <= r1; r++)
+            for (int w = c0 >> 6; w <= c1 >> 6; w++)
+                if ((_covered[r * _words + w] & Mask(w, c0, c1)) != 0) return true;
+        return false;
+    }
+
     /// <summary>
     /// Adds the parts of the box that are not covered, cut to the box: one rectangle per run of open
     /// cells in a row, rows with the same runs joined. Rows whose cells in the box are alike word for

@@ -23,11 +23,16 @@ public sealed class DrawPlan
     private readonly ArtTextures _art;
 
     // Room made up front, so that a frame with more items or parts than any before it still allocates nothing.
-    private readonly List<ItemPlan> _plans = new(1024);
+    // The plans and quads of the frame before are kept beside this frame's, for the art whose quads stay.
+    private List<ItemPlan> _plans = new(1024), _lastPlans = new(1024);
+    private List<DrawnQuad> _quads = new(1024), _lastQuads = new(1024);
     private readonly List<RectangleF> _parts = new(1024);
-    private readonly List<DrawnQuad> _quads = new(1024);
     private readonly List<ItemGeometry> _geometry = new(1024);
     private readonly CoverGrid _cover = new();
+
+    // Cells whose cover, at this point of the walk front to back, may differ from the frame before's.
+    private readonly CoverGrid _changed = new();
+    private int _lastCount;
     private Matrix3x2 _toPixels;
     private RectangleF _view;
     private int _viewChanges;
@@ -47,7 +52,12 @@ public sealed class DrawPlan
     /// <summary>Pieces of art in the last plan whose place on screen was known from an earlier frame.</summary>
     public int Reused { get; private set; }
 
-    /// <summary>Plans a frame's draw list as it shows through the view (window pixels).</summary>
+    /// <summary>
+    /// Plans a frame's draw list as it shows through the view (window pixels). A piece of art whose place
+    /// on screen and picture stay, in cells whose cover stayed too, draws the quads it drew the frame
+    /// before: what it draws depends on nothing else. Which cells' cover may have changed is followed
+    /// front to back: those that art covered in one of the two frames and not (or not so) in the other.
+    /// </summary>
     public void Make(List<DrawItem> items, Matrix3x2 toPixels, RectangleF view)
     {
         if (!Same(toPixels, _toPixels) || !Same(view, _view))
@@ -55,33 +65,86 @@ public sealed class DrawPlan
             (_toPixels, _view) = (toPixels, view);
             _viewChanges++;
         }
+        (_plans, _lastPlans) = (_lastPlans, _plans);
+        (_quads, _lastQuads) = (_lastQuads, _quads);
         _plans.Clear();
-        _parts.Clear();
         _quads.Clear();
         _cover.Reset(view);
+        _changed.Reset(view);
         Reused = 0;
         for (int i = 0; i < items.Count; i++) _plans.Add(default);
         if (_geometry.Count < items.Count) CollectionsMarshal.SetCount(_geometry, items.Count);
         var geometry = CollectionsMarshal.AsSpan(_geometry);
+        // Places the list no longer reaches were in front of all the rest.
+        for (int i = items.Count; i < _lastCount; i++) Forget(ref geometry[i]);
+        _lastCount = items.Count;
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Sprite is not { Image: null } sprite) continue;
             ref var g = ref geometry[i];
+            bool drew = g.Drew;
+            g.Drew = false;
+            if (item.Sprite is not { Image: null } sprite)
+            {
+                Forget(ref g);
+                continue;
+            }
             if (g.ViewChanges == _viewChanges && Same(g.Item, item)) Reused++;
-            else g = ItemGeometry.Of(item, toPixels, view, _viewChanges);
+            else
+            {
+                Forget(ref g);
+                g = ItemGeometry.Of(item, toPixels, view, _viewChanges);
+                drew = false;
+            }
             if (g.Whole.IsEmpty) continue;
             if (g.Shows && g.Upright && _cover.Hides(g.Box))
             {
                 _art.Touch(sprite.Key);
+                Forget(ref g);
                 continue;
             }
-            if (!_art.TryGet(sprite.Key, g.Scale, out var picture, g.Shows) || !g.Shows) continue;
-            if (!g.KnowsPicture || !Same(g.Content, picture.Content) || !Same(g.Solid, picture.Solid)) g.See(picture, view);
+            if (!_art.TryGet(sprite.Key, g.Scale, out var picture, g.Shows) || !g.Shows)
+            {
+                Forget(ref g);
+                continue;
+            }
+            if (!g.KnowsPicture || !Same(g.Content, picture.Content) || !Same(g.Solid, picture.Solid))
+            {
+                Forget(ref g);
+                g.See(picture, view);
+                drew = false;
+            }
             if (g.Quad.IsEmpty) continue;
-            _plans[i] = AddQuads(g, picture, item.Color);
+            bool stays = drew && Same(picture, g.Picture) && !_changed.Touches(g.Box);
+            _plans[i] = stays ? CopyQuads(_lastPlans[i]) : AddQuads(g, picture, item.Color);
+            g.Picture = picture;
+            g.Drew = true;
             for (int c = 0; c < g.CoverCount; c++) _cover.Cover(g.Covers[c]);
+            if (!g.Covering && g.CoverCount > 0) MarkChanged(g);
+            g.Covering = g.CoverCount > 0;
         }
+    }
+
+    /// <summary>Art that covers no more where it covered in the frame before: those cells may have changed.</summary>
+    private void Forget(ref ItemGeometry g)
+    {
+        if (g.Covering) MarkChanged(g);
+        g.Covering = false;
+        g.Drew = false;
+    }
+
+    /// <summary>Marks every cell that the art's opaque parts reach into, even in part.</summary>
+    private void MarkChanged(in ItemGeometry g)
+    {
+        for (int c = 0; c < g.CoverCount; c++) _changed.Cover(RectangleF.Inflate(g.Covers[c], CoverGrid.CellPixels, CoverGrid.CellPixels));
+    }
+
+    /// <summary>Adds the quads an item drew the frame before.</summary>
+    private ItemPlan CopyQuads(ItemPlan last)
+    {
+        int first = _quads.Count;
+        _quads.AddRange(CollectionsMarshal.AsSpan(_lastQuads).Slice(last.FirstQuad, last.QuadCount));
+        return last with { FirstQuad = first };
     }
 
     /// <summary>Adds the quads of a picture: whole, or the parts of a cut one still open (none when no part is open).</summary>
@@ -153,6 +216,10 @@ public sealed class DrawPlan
         public bool Cut;
         public FiveRectangles Covers;
         public int CoverCount;
+
+        // What the frame before did with it: its quads, and from which picture; whether it covered.
+        public bool Drew, Covering;
+        public ArtPicture Picture;
 
         public static ItemGeometry Of(DrawItem item, Matrix3x2 toPixels, RectangleF view, int viewChanges)
         {

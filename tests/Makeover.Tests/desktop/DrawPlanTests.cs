@@ -91,6 +91,7 @@ public sealed class DrawPlanTests : IDisposable
         "the card moves off the badge", "the card turns", "the card grows", "the card fades", "the card is tinted",
         "the card shows another picture", "the card shows only its left half", "the card goes behind the backdrop",
         "the badge comes in front of the glass", "the backdrop moves down",
+        "the glass turns opaque", "the card turns see-through", "the badge moves under the glass", "the badge and the glass go",
     };
 
     private static List<DrawItem> Changed(string change)
@@ -108,6 +109,11 @@ public sealed class DrawPlanTests : IDisposable
             case "the card goes behind the backdrop": (frame[0], frame[1]) = (frame[1], frame[0]); break;
             case "the badge comes in front of the glass": (frame[2], frame[3]) = (frame[3], frame[2]); break;
             case "the backdrop moves down": frame[0] = Art(Backdrop, 0, -1); break;
+            // What lies behind stays put, but what covers it in front changes.
+            case "the glass turns opaque": frame[3] = frame[3] with { Sprite = Badge, Transform = Art(Badge, 2, -1).Transform }; break;
+            case "the card turns see-through": frame[1] = frame[1] with { Sprite = Glass, Transform = Art(Glass, -2, 0).Transform }; break;
+            case "the badge moves under the glass": frame[2] = Art(Badge, 2.2f, -0.8f); break;
+            case "the badge and the glass go": frame.RemoveRange(2, 2); break;
         }
         return frame;
     }
