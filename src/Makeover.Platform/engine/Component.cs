@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Makeover.Platform.Engine;
 
@@ -87,6 +89,19 @@ public abstract class Component
     protected virtual void OnFrame() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Whether the component's class has a frame step of its own: most components (renderers, colliders)
+    /// have none, and the engine does not even look at whether they are live each frame.
+    /// </summary>
+    internal bool HasFrameStep { get; }
+
+    protected Component() => HasFrameStep = FrameStepOf(GetType());
+
+    private static readonly ConcurrentDictionary<Type, bool> FrameStepTypes = new();
+
+    private static bool FrameStepOf(Type type) => FrameStepTypes.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 
     // The engine runs the steps through these, so game components override plain protected methods.
     internal IEnumerable<Type> Requirements() => RequiredComponents();

@@ -154,7 +154,7 @@ public sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var c = _all[i];
-            if (c.Started && c.IsActiveAndEnabled) c.RunFrame();
+            if (c.HasFrameStep && c.Started && c.IsActiveAndEnabled) c.RunFrame();
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class PhysicsWorld
     private readonly SceneEngine _engine;
     private readonly TouchMemory _touching = new();
     private Entry[] _entries = new Entry[16];
+    private int[] _bodies = new int[16];
     private Pair[] _pairs = new Pair[64];
     private Handler[] _handlers = new Handler[16];
     private double _accumulated;
@@ -78,7 +79,7 @@ public sealed class PhysicsWorld
                 body.Owner.Position += body.Velocity * Time.FixedStep;
             }
         }
-        int count = 0, handlers = 0;
+        int count = 0, handlers = 0, bodies = 0;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BoxCollider collider || !collider.IsLive) continue;
@@ -95,6 +96,12 @@ public sealed class PhysicsWorld
                 _handlers[handlers++] = new Handler(components[k], steps, live);
                 anyEnabled |= live;
             }
+            bool body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true };
+            if (body)
+            {
+                if (bodies == _bodies.Length) Array.Resize(ref _bodies, bodies * 2);
+                _bodies[bodies++] = count;
+            }
             _entries[count++] = new Entry
             {
                 Collider = collider,
@@ -102,7 +109,7 @@ public sealed class PhysicsWorld
                 Min = min,
                 Max = max,
                 Slot = _touching.Enter(collider, step),
-                Body = collider.Owner.GetComponent<RigidBody>() is { IsActiveAndEnabled: true },
+                Body = body,
                 Handlers = anyEnabled,
                 FirstHandler = first,
                 EndHandler = handlers,
@@ -112,7 +119,7 @@ public sealed class PhysicsWorld
         _checkedAt = _engine.LivenessChanges;
         _touching.ForgetAbsent(step);
 
-        int pairs = FindPairs(count, step);
+        int pairs = FindPairs(count, bodies, step);
         var entries = _entries;
         for (int p = 0; p < pairs; p++)
         {
@@ -132,24 +139,35 @@ public sealed class PhysicsWorld
         Array.Clear(_handlers, 0, handlers);
     }
 
-    /// <summary>Fills the pairs that touch in this step, in entry order, and tells how many there are.</summary>
-    private int FindPairs(int count, long step)
+    /// <summary>
+    /// Fills the pairs that touch in this step, in entry order, and tells how many there are. A pair needs
+    /// a rigid body on one side, so an entry without one is tried only against the later ones with one
+    /// (most colliders have none, and most scenes no bodies at all).
+    /// </summary>
+    private int FindPairs(int count, int bodies, long step)
     {
-        var entries = _entries;
-        int pairs = 0;
+        int pairs = 0, laterBodies = 0;
         for (int i = 0; i < count; i++)
         {
-            ref readonly var a = ref entries[i];
-            for (int j = i + 1; j < count; j++)
-            {
-                ref readonly var b = ref entries[j];
-                if (!(a.Body || b.Body) || !(a.Handlers || b.Handlers)) continue;
-                if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) continue;
-                if (a.Owner == b.Owner) continue;
-                if (pairs == _pairs.Length) Array.Resize(ref _pairs, pairs * 2);
-                _pairs[pairs++] = new Pair(i, j, _touching.Touch(a.Slot, b.Slot, step));
-            }
+            while (laterBodies < bodies && _bodies[laterBodies] <= i) laterBodies++;
+            if (_entries[i].Body)
+                for (int j = i + 1; j < count; j++) pairs = TryPair(i, j, pairs, step);
+            else
+                for (int k = laterBodies; k < bodies; k++) pairs = TryPair(i, _bodies[k], pairs, step);
         }
+        return pairs;
+    }
+
+    /// <summary>Adds the pair of entries i and j (i first) when they touch and one of them has a contact handler.</summary>
+    private int TryPair(int i, int j, int pairs, long step)
+    {
+        ref readonly var a = ref _entries[i];
+        ref readonly var b = ref _entries[j];
+        if (!(a.Handlers || b.Handlers)) return pairs;
+        if (a.Min.X >= b.Max.X || b.Min.X >= a.Max.X || a.Min.Y >= b.Max.Y || b.Min.Y >= a.Max.Y) return pairs;
+        if (a.Owner == b.Owner) return pairs;
+        if (pairs == _pairs.Length) Array.Resize(ref _pairs, pairs * 2);
+        _pairs[pairs++] = new Pair(i, j, _touching.Touch(a.Slot, b.Slot, step));
         return pairs;
     }
 

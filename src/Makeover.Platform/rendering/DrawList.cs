@@ -52,20 +52,20 @@ public static class DrawList
         found.Clear();
         for (int i = 0; i < all.Count; i++)
         {
+            // Whether a component is live is asked last: that walks up its object's parents.
             var c = all[i];
-            if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {
-                case SpriteRenderer { Sprite: { } sprite } r when r.Color.A > 0:
+                case SpriteRenderer { Sprite: { } sprite } r when r.Color.A > 0 && c.IsActiveAndEnabled:
                     var scale = Matrix3x2.CreateScale(sprite.Width * (r.FlipX ? -1 : 1), sprite.Height);
                     entries.Add(new Entry(r.SortingLayer, r.SortingOrder, c.Owner.CreationIndex, 0, found.Count));
                     found.Add(new DrawItem(sprite, null, scale * c.Owner.LocalToWorld, r.Color, r.Visible, r.FlipX));
                     break;
-                case TextLabel t when t.Text.Length > 0 && t.Color.A > 0:
+                case TextLabel t when t.Text.Length > 0 && t.Color.A > 0 && c.IsActiveAndEnabled:
                     entries.Add(new Entry(t.SortingLayer, t.SortingOrder, c.Owner.CreationIndex, 0, found.Count));
                     found.Add(new DrawItem(null, t, c.Owner.LocalToWorld, t.Color, new RectangleF(0, 0, 1, 1), false));
                     break;
-                case Particles.ParticleSystem p:
+                case Particles.ParticleSystem p when c.IsActiveAndEnabled:
                     for (int k = 0; k < p.LiveCount; k++)
                     {
                         entries.Add(new Entry(p.SortingLayer, p.SortingOrder, c.Owner.CreationIndex, k + 1, found.Count));

@@ -96,6 +96,31 @@ public sealed class ContactTests
         Assert.Equal(new[] { "begin Tool", "stay Tool", "begin Tool", "stay Tool" }, log.Steps);
     }
 
+    // Pairs in the order the colliders came, the earlier one first; each pair tells its first collider, then its second.
+    [Theory]
+    [InlineData("BD", "A-B B-A A-D D-A B-C C-B B-D D-B C-D D-C")] // bodies between and last: A and C never meet
+    [InlineData("A", "A-B B-A A-C C-A A-D D-A")]
+    [InlineData("D", "A-D D-A B-D D-B C-D D-C")]
+    [InlineData("", "")]
+    public void EveryOverlappingPairWithABodyIsToldInTheOrderTheCollidersCame(string bodies, string told)
+    {
+        var heard = new List<string>();
+        var fixture = new EngineFixture(s =>
+        {
+            foreach (var name in new[] { "A", "B", "C", "D" })
+            {
+                var o = s.Create(name);
+                o.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+                o.AddComponent<ContactLog>().OnBeginDo = other => heard.Add($"{name}-{other.Owner.Name}");
+                if (bodies.Contains(name)) o.AddComponent<RigidBody>();
+            }
+        });
+
+        fixture.Step(1, 0.02f);
+
+        Assert.Equal(told, string.Join(" ", heard));
+    }
+
     [Theory]
     [InlineData("collider off")]
     [InlineData("object hidden")]
