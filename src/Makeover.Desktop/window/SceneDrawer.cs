@@ -52,13 +52,15 @@ public sealed class SceneDrawer
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Text is { } label) _text.PaintAhead(label, textScale);
             if (item.Sprite is not { Image: null } sprite) continue;
             var quad = SpriteQuad.For(item.Visible);
             if (quad.IsEmpty) continue;
             var onScreen = ScreenQuad.Of(quad, item.Transform * toPixels);
             _art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, quad), out _, shows: onScreen.PixelsWithin(view.Bounds) > 0);
         }
+        // The labels are painted here, while the pictures rasterize on their threads.
+        foreach (var item in items)
+            if (item.Text is { } label) _text.PaintAhead(label, textScale);
     }
 
     /// <summary>Draws the whole window: bars around the view, and in it what the engine shows.</summary>
