@@ -7,7 +7,9 @@ namespace Makeover.Desktop.Window;
 /// for a larger picture at once (until it comes, the smaller one is drawn stretched); when every use
 /// over <see cref="ReviewFrames"/> frames fits a picture two steps smaller, the smaller picture is made
 /// instead, so art a scene only shows small keeps little texture memory. A key seen first starts at the
-/// window's scale or above, so art that pops in from nothing is not rasterized at each size it passes.
+/// window's scale or above, so art that pops in from nothing is not rasterized at each size it passes,
+/// and, as at any later use, at the step whose picture the need exceeds by no more than the slack (the
+/// title's backdrop settles from a 15 % zoom: it needs no picture of twice the pixels for that moment).
 /// </summary>
 public sealed class ArtScaleChoice
 {
@@ -31,7 +33,7 @@ public sealed class ArtScaleChoice
     /// <summary>The first use of the key.</summary>
     public void Begin(float need, float windowScale)
     {
-        Step = Math.Max(0, StepFor(need, windowScale));
+        Step = Math.Max(0, StepFor(need / Slack, windowScale));
         _largestNeed = need;
         _framesSeen = 0;
     }

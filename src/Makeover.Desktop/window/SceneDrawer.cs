@@ -40,22 +40,27 @@ public sealed class SceneDrawer
 
     /// <summary>
     /// Asks for the pictures of everything in the scene now, at the size they show (those in the view
-    /// first), and paints its labels, without drawing or the GPU.
+    /// first, front to back), and paints its labels, without drawing or the GPU.
     /// </summary>
     public void Request(SceneEngine engine, Letterbox view)
     {
         if (engine.MainCamera is not { } camera) return;
         var toPixels = ViewTransform.WorldToPixels(camera, view.Bounds);
         float textScale = ViewTransform.ArtScale(camera, view.Width);
-        foreach (var item in DrawList.Collect(engine))
+        // Front to back: what lies in front is the most likely to show, and its pictures are made first.
+        var items = DrawList.Collect(engine);
+        for (int i = items.Count - 1; i >= 0; i--)
         {
-            if (item.Text is { } label) _text.PaintAhead(label, textScale);
+            var item = items[i];
             if (item.Sprite is not { Image: null } sprite) continue;
             var quad = SpriteQuad.For(item.Visible);
             if (quad.IsEmpty) continue;
             var onScreen = ScreenQuad.Of(quad, item.Transform * toPixels);
             _art.TryGet(sprite.Key, onScreen.Scale(sprite.PixelWidth, sprite.PixelHeight, quad), out _, shows: onScreen.PixelsWithin(view.Bounds) > 0);
         }
+        // The labels are painted here, while the pictures rasterize on their threads.
+        foreach (var item in items)
+            if (item.Text is { } label) _text.PaintAhead(label, textScale);
     }
 
     /// <summary>Draws the whole window: bars around the view, and in it what the engine shows.</summary>

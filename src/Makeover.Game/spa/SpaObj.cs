@@ -156,6 +156,9 @@ public sealed class SpaObj : Component
         popper.AddComponent<ScaleBtnEffect>();
     }
 
+    /// <summary>One wait for every drop's tenth, and the drops by index: the drying steps allocate nothing.</summary>
+    private static readonly Wait DropStep = Wait.Seconds(0.01f);
+
     /// <summary>After the wetting the drops dry off by themselves, a tenth of alpha per drop and frame, and end clear.</summary>
     public IEnumerator BubblesFalse()
     {
@@ -163,10 +166,10 @@ public sealed class SpaObj : Component
         var drops = Require(SpaLayout.Drops);
         while (SpriteAlpha.Of(drops.GetChild(0)) > 0)
         {
-            foreach (var drop in drops.Children)
+            for (int i = 0; i < drops.ChildCount; i++)
             {
-                yield return Wait.Seconds(0.01f);
-                SpriteAlpha.Add(drop, -0.1f);
+                yield return DropStep;
+                SpriteAlpha.Add(drops.GetChild(i), -0.1f);
             }
         }
         yield return Wait.Seconds(0.1f);

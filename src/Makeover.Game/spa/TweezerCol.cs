@@ -29,9 +29,10 @@ public sealed class TweezerCol : Component, IContactHandler
         if (!plucking.IsPlaying) plucking.Play();
         if (SpriteAlpha.Of(Owner.GetChild(0)) > 0)
         {
-            foreach (var hair in Owner.Children)
+            // By index: a foreach over the children's list (an interface) would make an enumerator every step.
+            for (int i = 0; i < Owner.ChildCount; i++)
             {
-                var renderer = hair.Require<SpriteRenderer>();
+                var renderer = Owner.GetChild(i).Require<SpriteRenderer>();
                 renderer.Color = Color4.White.WithAlpha(renderer.Color.A - Time.FixedStep);
             }
             return;

@@ -68,7 +68,8 @@ public sealed class FluentTweens
     {
         float start = 0;
         var owner = camera.Owner;
-        return Add(new Tween(duration, () => Gone(owner)() || camera.RemovePending || camera.Destroyed,
+        // Asked every frame, so it makes nothing: calling Gone(owner) here made a new delegate each time.
+        return Add(new Tween(duration, () => owner.IsDestroyed || owner.DestroyPending || camera.RemovePending || camera.Destroyed,
             begin: () => start = camera.OrthographicSize,
             write: (eased, _) => camera.OrthographicSize = start + (size - start) * eased,
             land: () => camera.OrthographicSize = size), owner);

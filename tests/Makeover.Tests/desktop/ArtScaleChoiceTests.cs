@@ -34,6 +34,20 @@ public sealed class ArtScaleChoiceTests
         Assert.Equal(0, choice.Step);
     }
 
+    [Theory]
+    [InlineData(1.10f, 0)]
+    [InlineData(1.15f, 0)] // within the slack of the window's scale, as a later use would be
+    [InlineData(1.20f, 1)]
+    [InlineData(1.60f, 1)]
+    [InlineData(1.70f, 2)]
+    public void ArtSeenFirstLargeStartsAtTheStepItsNeedFitsWithinTheSlack(float shown, int step)
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(shown * Window, Window);
+        Assert.Equal(step, choice.Step);
+        Assert.False(choice.See(shown * Window, Window));
+    }
+
     [Fact]
     public void AZoomAsksForALargerPictureAtOnce()
     {

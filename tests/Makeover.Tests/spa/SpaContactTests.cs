@@ -167,6 +167,21 @@ public sealed class SpaContactTests
     }
 
     [Fact]
+    public void PluckingAHairGroupAllocatesNothingAStep()
+    {
+        var spa = new SpaRun(PhysicsFrame);
+        var group = spa.Find("HairGroup1");
+        var centre = group.GetComponent<BoxCollider>()!.Center;
+        TouchWith(spa, "TweCol", new Vector2(centre.X, centre.Y));
+        spa.Step(10); // the wince and the plucking's particles start
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spa.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(group.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSecondHairGroupSendsTheTweezersAwayAndTheMaskHopsIn()
     {
         var spa = new SpaRun(PhysicsFrame);

@@ -91,6 +91,21 @@ public sealed class SpaObjTests
     }
 
     [Fact]
+    public void TheDropsDryingAllocateNothingAFrame()
+    {
+        var spa = new SpaRun();
+        foreach (var drop in spa.Find("Drops").Children) SpriteAlpha.Set(drop, 1);
+        var controller = spa.Get<SpaObj>("Controller");
+        controller.StartSequence(controller.BubblesFalse());
+        spa.StepSeconds(1.6f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spa.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(spa.FirstAlpha("Drops"), 0.05f, 0.95f);
+    }
+
+    [Fact]
     public void TheSteamerSteamsFourSecondsThenLeavesWithTheCleanserAndThePopperArrives()
     {
         var spa = new SpaRun();

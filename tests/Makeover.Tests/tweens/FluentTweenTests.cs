@@ -78,6 +78,31 @@ public sealed class FluentTweenTests
         Assert.Equal(new Vector3(2f), _fixture.Other.LocalScale);
     }
 
+    public enum Kind { Jump, Rotate, Scale, Zoom }
+
+    /// <summary>A tween on its way allocates nothing a frame: a zoom or a hop lasts many frames.</summary>
+    [Theory]
+    [InlineData(Kind.Jump)]
+    [InlineData(Kind.Rotate)]
+    [InlineData(Kind.Scale)]
+    [InlineData(Kind.Zoom)]
+    public void ATweenOnItsWayAllocatesNothingAFrame(Kind kind)
+    {
+        var camera = Box.AddComponent<Camera>();
+        _ = kind switch
+        {
+            Kind.Jump => Fluent.Jump(Box, new Vector3(2, 0, 0), 1, 1, 1),
+            Kind.Rotate => Fluent.RotateLocal(Box, new Vector3(0, 0, 90), 1),
+            Kind.Scale => Fluent.Scale(Box, new Vector3(2), 1),
+            _ => Fluent.OrthographicSize(camera, 1.6f, 1),
+        };
+        _fixture.Run(0.1f, TweenFixture.Sixtieth); // it begins
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _fixture.Run(0.5f, TweenFixture.Sixtieth);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ACameraZooms()
     {
