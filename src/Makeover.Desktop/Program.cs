@@ -74,6 +74,12 @@ public static class Program
 
         try
         {
+            // Checked before the game starts, and so before any window opens.
+            if (StartScene.Problem(BuildList.Scenes, options.Scene) is { } sceneError)
+            {
+                error.WriteLine($"makeover: {sceneError}");
+                return 2;
+            }
             // Checked before the game starts, so that with no display this is the program's only line.
             if (!options.Headless && !DisplayCheck.WindowCanOpen())
             {
@@ -82,17 +88,12 @@ public static class Program
             }
             using var renderer = new SkiaSceneRenderer { KeepsPictures = options.Headless };
             RunSession? session = null;
-            (RunSession?, int) Start()
-            {
-                var started = StartGame(options, replay, dataDirectory, assets, renderer, error);
-                session = started.Session;
-                return started;
-            }
+            RunSession Start() => session = StartGame(options, replay, dataDirectory, assets, renderer);
             int code;
             if (options.Headless)
             {
-                var (headless, startCode) = Start();
-                code = headless == null ? startCode : HeadlessHost.Run(headless.Engine, headless);
+                var headless = Start();
+                code = HeadlessHost.Run(headless.Engine, headless);
             }
             else code = WindowHost.Run(Start);
             if (code != 0 || session == null) return code;
@@ -112,8 +113,8 @@ public static class Program
         }
     }
 
-    /// <summary>Boots the game in its first scene; without a session the code says why (its line is written).</summary>
-    private static (RunSession? Session, int Code) StartGame(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, SkiaSceneRenderer renderer, TextWriter error)
+    /// <summary>Boots the game in its first scene (one the start's checks found).</summary>
+    private static RunSession StartGame(RunOptions options, InputRecording? replay, string dataDirectory, AssetLibrary assets, SkiaSceneRenderer renderer)
     {
         var engine = MakeoverGame.Create(new EngineOptions
         {
@@ -128,11 +129,7 @@ public static class Program
             Ads = HouseAdCards.Service(failLoads: Environment.GetEnvironmentVariable(HouseAdCards.FailVariable) == "1"),
         });
         if (engine.System is DesktopSystemServices desktop) desktop.Warn = engine.Log.Warning;
-        if (StartScene.Boot(engine, options.Scene) is { } sceneError)
-        {
-            error.WriteLine($"makeover: {sceneError}");
-            return (null, 2);
-        }
-        return (new RunSession(engine, options, replay), 0);
+        StartScene.Boot(engine, options.Scene);
+        return new RunSession(engine, options, replay);
     }
 }

@@ -17,15 +17,15 @@ public static class WindowHost
     public const string Title = "Makeover";
 
     /// <summary>Runs a booted game until the session ends or the window is closed; 2 when no window can be opened.</summary>
-    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null) => Run(() => (session, 0), watch);
+    public static int Run(SceneEngine engine, RunSession session, WindowWatch? watch = null) => Run(() => session, watch);
 
     /// <summary>
     /// Opens the window while another thread starts the game and takes its first step, since each takes
     /// about as long as the other. All that speaks to the window system (the window, the pointer's
     /// listener, the audio device) stays on this thread: the X library is not safe to share between
-    /// threads while a window opens. A start without a session ends the run with its code.
+    /// threads while a window opens.
     /// </summary>
-    public static int Run(Func<(RunSession? Session, int Code)> start, WindowWatch? watch = null)
+    public static int Run(Func<RunSession> start, WindowWatch? watch = null)
     {
         if (!DisplayCheck.WindowCanOpen())
         {
@@ -39,9 +39,7 @@ public static class WindowHost
         WindowLoop? loop = null;
         try
         {
-            int code;
-            (loop, code) = starting.GetAwaiter().GetResult();
-            if (loop == null) return code;
+            loop = starting.GetAwaiter().GetResult();
             if (!Raylib.IsWindowReady())
             {
                 Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -65,9 +63,9 @@ public static class WindowHost
     }
 
     /// <summary>The game started and its loop made, the first frame's pictures rasterizing.</summary>
-    private static (WindowLoop? Loop, int Code) Prepare(Func<(RunSession? Session, int Code)> start, WindowWatch? watch)
+    private static WindowLoop Prepare(Func<RunSession> start, WindowWatch? watch)
     {
-        var (session, code) = start();
-        return session == null ? (null, code) : (new WindowLoop(session.Engine, session, StartWidth, StartHeight, watch), 0);
+        var session = start();
+        return new WindowLoop(session.Engine, session, StartWidth, StartHeight, watch);
     }
 }

@@ -38,13 +38,17 @@ public sealed class ProgramTests
         Assert.Equal($"makeover: {CommandLine.Parse(args).Error} (see --help){Environment.NewLine}", error);
     }
 
+    // A window's start is refused before the display is looked for (or a window opens).
     [Theory]
-    [InlineData("NoSuchScene", "no scene \"NoSuchScene\"")]
-    [InlineData("99", "no scene with build index 99")]
-    public void AnUnknownStartSceneIsRefusedWithCode2(string scene, string message)
+    [InlineData("NoSuchScene", "no scene \"NoSuchScene\"", true)]
+    [InlineData("99", "no scene with build index 99", true)]
+    [InlineData("NoSuchScene", "no scene \"NoSuchScene\"", false)]
+    [InlineData("99", "no scene with build index 99", false)]
+    public void AnUnknownStartSceneIsRefusedWithCode2(string scene, string message, bool headless)
     {
         using var data = new TempFolder();
-        var (code, _, error) = Run(GameAssets, "--headless", "--frames", "1", "--data-dir", data.Path, "--scene", scene);
+        string[] args = ["--frames", "1", "--data-dir", data.Path, "--scene", scene];
+        var (code, _, error) = Run(GameAssets, headless ? ["--headless", .. args] : args);
         Assert.Equal(2, code);
         Assert.Contains(message, error);
         Assert.Contains("Title", error);
