@@ -7,12 +7,13 @@ namespace Makeover.Bench;
 /// Time from starting a program to its first drawn frame, which the window announces on standard
 /// error ("First frame drawn"): for dotnet run, the built program and a published build, against a
 /// bare Raylib window started the same way (this benchmark's own "bare-window" run), each the median
-/// of some runs after one that warms the disk cache.
+/// of some runs after one that warms the disk cache. The runs take turns, a bare window's first in
+/// each round, so a change in the machine's load falls on all of them alike.
 /// </summary>
 public static class StartupBench
 {
     public const string FirstFrame = "First frame drawn";
-    private const int Runs = 5;
+    private const int Runs = 9;
 
     public static int Run(string? published)
     {
@@ -23,21 +24,27 @@ public static class StartupBench
         }
         using var data = new TemporaryFolder();
         string[] game = { "--frames", "1", "--data-dir", data.Path };
-        var bare = Median(Environment.ProcessPath!, new[] { "bare-window" });
-        if (bare == null) return 1;
-        Console.WriteLine($"a bare Raylib window: {bare:F0} ms to its first frame");
         var runs = new List<(string What, string Program, string[] Args)>
         {
+            ("a bare Raylib window", Environment.ProcessPath!, new[] { "bare-window" }),
             ("dotnet run", "dotnet", new[] { "run", "--no-build", "-c", "Release", "--project", Path.Combine(RepositoryRoot(), "src", "Makeover.Desktop"), "--" }.Concat(game).ToArray()),
             ("the built program", Path.Combine(AppContext.BaseDirectory, "makeover"), game),
         };
         if (published != null) runs.Add(("the published build", Path.Combine(published, "makeover"), game));
-        foreach (var (what, program, args) in runs)
+        var times = runs.Select(_ => new FrameStats()).ToList();
+        for (int round = 0; round <= Runs; round++)
         {
-            var ms = Median(program, args);
-            if (ms == null) return 1;
-            Console.WriteLine($"{what}: {ms:F0} ms to its first frame, {ms / bare:F2} times the bare window's");
+            for (int r = 0; r < runs.Count; r++)
+            {
+                var ms = UntilFirstFrame(runs[r].Program, runs[r].Args);
+                if (ms == null) return 1;
+                if (round > 0) times[r].Add(ms.Value);
+            }
         }
+        double bare = times[0].Median;
+        Console.WriteLine($"{runs[0].What}: {bare:F0} ms to its first frame");
+        for (int r = 1; r < runs.Count; r++)
+            Console.WriteLine($"{runs[r].What}: {times[r].Median:F0} ms to its first frame, {times[r].Median / bare:F2} times the bare window's");
         return 0;
     }
 
@@ -64,18 +71,6 @@ public static class StartupBench
         }
         Raylib.CloseWindow();
         return 0;
-    }
-
-    private static double? Median(string program, string[] args)
-    {
-        var times = new FrameStats();
-        for (int i = 0; i <= Runs; i++)
-        {
-            var ms = UntilFirstFrame(program, args);
-            if (ms == null) return null;
-            if (i > 0) times.Add(ms.Value);
-        }
-        return times.Median;
     }
 
     private static double? UntilFirstFrame(string program, string[] args)
