@@ -105,6 +105,7 @@ internal sealed class WindowLoop : IDisposable
         var clock = Stopwatch.StartNew();
         float measured = 1 / 60f;
         bool first = true;
+        var requested = _view; // the view the first frame's pictures were asked for, before the window opened
         int pausedFrames = 0;
         while (first || (!_session.Finished && !Raylib.WindowShouldClose()))
         {
@@ -134,7 +135,8 @@ internal sealed class WindowLoop : IDisposable
 
             if (first)
             {
-                _drawer.Request(_engine, _view);
+                // The window may have been given the size the player left it at.
+                if (_view != requested) _drawer.Request(_engine, _view);
                 _art.WaitForUrgent(FirstFrameWait);
             }
             DrawFrame(capture: false);
