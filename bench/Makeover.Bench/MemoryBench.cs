@@ -9,8 +9,8 @@ namespace Makeover.Bench;
 /// in a folder) started by the benchmark with its /proc/PID/status sampled every few milliseconds: its
 /// peak per scene, first with the game started in each scene for some seconds, then through whole plays
 /// (the committed play-throughs replayed in the window), the scene told by the "Loaded scene" lines the
-/// game writes, and the hub with five photos in its album. Next to it, a bare Raylib window (this benchmark's own "bare-window" run) measured the
-/// same way in the same run.
+/// game writes, and the hub with five photos in its album. Next to it, a bare Raylib window (this
+/// benchmark's own "bare-window" run) measured the same way in the same run.
 /// </summary>
 public static class MemoryBench
 {
