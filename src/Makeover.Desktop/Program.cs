@@ -59,6 +59,10 @@ public static class Program
             return 0;
         }
 
+        // A window's start opens its window while the assets are still being checked, and makes the data
+        // folder first; a start without one begins only on whole assets.
+        if (options.Headless && AssetsBroken()) return 1;
+
         InputRecording? replay = null;
         string dataDirectory;
         FolderLock dataLock;
