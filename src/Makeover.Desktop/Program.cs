@@ -16,6 +16,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ComposeTable.LeaveOut();
         // Most runs draw art (every window, headless screenshots), and the SVG reader's first drawing
         // costs about 150 ms: it is paid beside reading the command line, checking and booting.
         ThreadPool.QueueUserWorkItem(_ => SvgRasterizer.WarmUp());
@@ -28,8 +29,23 @@ public static class Program
     /// </summary>
     internal static int Run(string[] args, TextWriter output, TextWriter error, AssetLibrary assets)
     {
-        // The assets are checked while the command line is read; what the check found is said only after it.
+        // The assets are checked while the rest of the start is: the command line, the data folder and the
+        // display. What the check found is said first, before any other problem of the start.
         var checking = Task.Run(assets.Validate);
+        bool AssetsBroken()
+        {
+            var problems = checking.GetAwaiter().GetResult();
+            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
+            if (problems.Count > 0) error.WriteLine("makeover: the game cannot start until its assets are whole.");
+            return problems.Count > 0;
+        }
+        int Refuse(int code, string line)
+        {
+            if (AssetsBroken()) return 1;
+            error.WriteLine(line);
+            return code;
+        }
+
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok)
         {
@@ -43,13 +59,9 @@ public static class Program
             return 0;
         }
 
-        var problems = checking.GetAwaiter().GetResult();
-        if (problems.Count > 0)
-        {
-            foreach (var problem in problems) error.WriteLine($"makeover: {problem}");
-            error.WriteLine("makeover: the game cannot start until its assets are whole.");
-            return 1;
-        }
+        // A window's start opens its window while the assets are still being checked, and makes the data
+        // folder first; a start without one begins only on whole assets.
+        if (options.Headless && AssetsBroken()) return 1;
 
         InputRecording? replay = null;
         string dataDirectory;
@@ -68,33 +80,21 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            error.WriteLine($"makeover: {e.Message}");
-            return 1;
+            return Refuse(1, $"makeover: {e.Message}");
         }
 
         try
         {
             // Checked before the game starts, and so before any window opens.
-            if (StartScene.Problem(BuildList.Scenes, options.Scene) is { } sceneError)
-            {
-                error.WriteLine($"makeover: {sceneError}");
-                return 2;
-            }
+            if (StartScene.Problem(BuildList.Scenes, options.Scene) is { } sceneError) return Refuse(2, $"makeover: {sceneError}");
             // Checked before the game starts, so that with no display this is the program's only line.
-            if (!options.Headless && !DisplayCheck.WindowCanOpen())
-            {
-                error.WriteLine(DisplayCheck.NoDisplayMessage);
-                return 2;
-            }
+            if (!options.Headless && !DisplayCheck.WindowCanOpen()) return Refuse(2, DisplayCheck.NoDisplayMessage);
             using var renderer = new SkiaSceneRenderer { KeepsPictures = options.Headless };
             RunSession? session = null;
-            RunSession Start() => session = StartGame(options, replay, dataDirectory, assets, renderer);
+            RunSession? Start() => AssetsBroken() ? null : session = StartGame(options, replay, dataDirectory, assets, renderer);
             int code;
-            if (options.Headless)
-            {
-                var headless = Start();
-                code = HeadlessHost.Run(headless.Engine, headless);
-            }
+            if (options.Headless) code = Start() is { } headless ? HeadlessHost.Run(headless.Engine, headless) : 1;
+            // The window opens while the assets are checked and the game boots, and shows only once both are done.
             else code = WindowHost.Run(Start);
             if (code != 0 || session == null) return code;
             var engine = session.Engine;

@@ -23,9 +23,10 @@ public static class WindowHost
     /// Opens the window while another thread starts the game and takes its first step, since each takes
     /// about as long as the other. All that speaks to the window system (the window, the pointer's
     /// listener, the audio device) stays on this thread: the X library is not safe to share between
-    /// threads while a window opens.
+    /// threads while a window opens. The window opens hidden and shows once the game has started, so a
+    /// start that is refused on the way (the start gives no session and has said why) shows nothing: 1.
     /// </summary>
-    public static int Run(Func<RunSession> start, WindowWatch? watch = null)
+    public static int Run(Func<RunSession?> start, WindowWatch? watch = null)
     {
         if (!DisplayCheck.WindowCanOpen())
         {
@@ -34,12 +35,14 @@ public static class WindowHost
         }
         var starting = Task.Run(() => Prepare(start, watch));
         RaylibLog.ErrorsOnly();
-        Raylib.SetConfigFlags(watch is { Unpaced: true } ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(watch is { Unpaced: true } ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         WindowLoop? loop = null;
         try
         {
             loop = starting.GetAwaiter().GetResult();
+            if (loop == null) return 1;
             if (!Raylib.IsWindowReady())
             {
                 Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -48,6 +51,7 @@ public static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(Screen.DesignWidth / 4, Screen.DesignHeight / 4);
             loop.PlaceWindow();
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             // Flipped sprites turn their quads over; nothing here is one-sided.
             Rlgl.DisableBackfaceCulling();
             using var input = new WindowInput();
@@ -63,9 +67,9 @@ public static class WindowHost
     }
 
     /// <summary>The game started and its loop made, the first frame's pictures rasterizing.</summary>
-    private static WindowLoop Prepare(Func<RunSession> start, WindowWatch? watch)
+    private static WindowLoop? Prepare(Func<RunSession?> start, WindowWatch? watch)
     {
         var session = start();
-        return new WindowLoop(session.Engine, session, StartWidth, StartHeight, watch);
+        return session == null ? null : new WindowLoop(session.Engine, session, StartWidth, StartHeight, watch);
     }
 }

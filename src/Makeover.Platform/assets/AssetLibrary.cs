@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Xml;
 using Makeover.Platform.Audio;
 using Makeover.Platform.Rendering;
@@ -20,7 +20,7 @@ public sealed class AssetLibrary
     public string Root { get; }
     public string FontPath => Path.Combine(Root, "fonts", "Quicksand-Bold.ttf");
 
-    /// <summary>The build's list of the art it copied: one "SHA-256 PATH" line per file, PATH below art/.</summary>
+    /// <summary>The build's list of the art it copied: one "HASH PATH" line per file (128-bit xxHash), PATH below art/.</summary>
     public string ArtHashesPath => Path.Combine(Root, "art-hashes.txt");
 
     /// <summary>The assets folder shipped next to the program.</summary>
@@ -65,7 +65,7 @@ public sealed class AssetLibrary
                  {
                      ("art", "*.svg", f =>
                      {
-                         if (built.TryGetValue(Path.GetRelativePath(artFolder, f).Replace('\\', '/'), out var hash) && hash == Sha256(f)) return;
+                         if (built.TryGetValue(Path.GetRelativePath(artFolder, f).Replace('\\', '/'), out var hash) && hash == Hash(f)) return;
                          ReadSvgSize(f);
                          CheckWellFormed(f);
                      }),
@@ -98,8 +98,13 @@ public sealed class AssetLibrary
         return hashes;
     }
 
-    private static string Sha256(string path) =>
-        Convert.ToHexString(SHA256.HashData(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes)));
+    /// <summary>
+    /// The file's 128-bit xxHash, which any edit or damage changes. The list is the build's own, so
+    /// nothing is forged against it and a cryptographic hash buys nothing: the system's SHA-256 would
+    /// load the crypto library, about 5 MB more resident for the whole run.
+    /// </summary>
+    internal static string Hash(string path) =>
+        Convert.ToHexString(XxHash128.Hash(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes)));
 
     /// <summary>The size in design pixels from the root element's width and height, else its viewBox.</summary>
     public static (float Width, float Height) ReadSvgSize(string path)

@@ -44,7 +44,7 @@ public sealed class Preferences
         if (_path == null || FileKind.Of(_path) == FileKindOf.Missing) return;
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, int>>(RegularFile.ReadAllText(_path, MaxFileBytes));
+            var stored = JsonSerializer.Deserialize(RegularFile.ReadAllText(_path, MaxFileBytes), PreferencesJson.Default.DictionaryStringInt32);
             if (stored == null) throw new JsonException("the file holds no settings");
             foreach (var (key, value) in stored) _values[key] = value;
         }
@@ -62,7 +62,7 @@ public sealed class Preferences
         if (_path == null) return;
         try
         {
-            DurableFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
+            DurableFile.WriteAllText(_path, JsonSerializer.Serialize(_values, PreferencesJson.Default.DictionaryStringInt32));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Makeover.Platform.Assets;
 using Xunit;
 
@@ -31,21 +31,24 @@ public sealed class AssetLibraryTests : IDisposable
         {
             var path = Path.GetRelativePath(art, file).Replace('\\', '/');
             Assert.True(listed.TryGetValue(path, out var hash), $"{path} is not on the build's list {shipped.ArtHashesPath}");
-            Assert.Equal(Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))), hash);
+            Assert.Equal(Convert.ToHexString(XxHash128.Hash(File.ReadAllBytes(file))), hash);
         }
     }
 
     [Theory]
-    [InlineData(false, true)] // changed since the build: read in full, so the break is found
-    [InlineData(true, false)] // the very file the build listed (and the tests read): not read again
-    public void AnArtFileIsReadInFullUnlessTheBuildListedItsBytes(bool listedAsItIs, bool reported)
+    // changed since the build: read in full, so the break is found
+    [InlineData("<svg width=\"10\" height=\"10\"/>", "<svg width=\"10\" height=\"10\"><rect></svg>", true)]
+    // one byte changed after the build, or the file cut short: read in full
+    [InlineData("<svg width=\"10\" height=\"10\"><rect/></svg>", "<svg width=\"10\" height=\"10\"><rect/></svh>", true)]
+    [InlineData("<svg width=\"10\" height=\"10\"><rect/></svg>", "<svg width=\"10\" height=\"10\"><rect/>", true)]
+    // the very file the build listed (and the tests read): not read again
+    [InlineData("<svg width=\"10\" height=\"10\"><rect></svg>", "<svg width=\"10\" height=\"10\"><rect></svg>", false)]
+    public void AnArtFileIsReadInFullUnlessTheBuildListedItsBytes(string listed, string onDisk, bool reported)
     {
-        const string broken = "<svg width=\"10\" height=\"10\"><rect></svg>";
         Directory.CreateDirectory(Path.Combine(_root, "art", "spa"));
-        File.WriteAllText(Path.Combine(_root, "art", "spa", "odd.svg"), broken);
-        var listedBytes = listedAsItIs ? broken : "<svg width=\"10\" height=\"10\"/>";
+        File.WriteAllText(Path.Combine(_root, "art", "spa", "odd.svg"), onDisk);
         var library = new AssetLibrary(_root);
-        File.WriteAllText(library.ArtHashesPath, Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(listedBytes))) + " spa/odd.svg\n");
+        File.WriteAllText(library.ArtHashesPath, Convert.ToHexString(XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(listed))) + " spa/odd.svg\n");
 
         Assert.Equal(reported, library.Validate().Any(p => p.Contains("odd.svg")));
     }

@@ -84,9 +84,45 @@ internal sealed class WindowRig : IDisposable
         return (int.Parse(size[0]), int.Parse(size[1]));
     }
 
-    public static GameProcess StartGame(string? display, string? wayland, params string[] args)
+    public static GameProcess StartGame(string? display, string? wayland, params string[] args) =>
+        StartGame(AppContext.BaseDirectory, display, wayland, args);
+
+    /// <summary>Starts the program built in the folder on this display with this rig's data folder.</summary>
+    public GameProcess StartFrom(string programFolder, params string[] args) => StartGame(programFolder, Display, null, ["--data-dir", DataFolder, .. args]);
+
+    /// <summary>
+    /// A folder holding the program built next to the tests, with assets of its own to change: the
+    /// program's own files are copied (the runtime takes its folder from them), the rest is linked.
+    /// </summary>
+    public string ProgramWithOwnAssets()
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "makeover.dll");
+        var folder = _folder.File("program");
+        Directory.CreateDirectory(folder);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
+        {
+            var name = Path.GetFileName(entry);
+            var target = Path.Combine(folder, name);
+            if (name == "assets") CopyFolder(entry, target);
+            else if (name.StartsWith("makeover.", StringComparison.Ordinal)) System.IO.File.Copy(entry, target);
+            else if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
+            else System.IO.File.CreateSymbolicLink(target, entry);
+        }
+        return folder;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            System.IO.File.Copy(file, target);
+        }
+    }
+
+    private static GameProcess StartGame(string programFolder, string? display, string? wayland, string[] args)
+    {
+        var program = Path.Combine(programFolder, "makeover.dll");
         Assert.True(System.IO.File.Exists(program), $"the program is not built next to the tests ({program})");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

@@ -50,6 +50,27 @@ public sealed class WindowSmokeTests
         Assert.True(colours.Count >= 50, $"the screenshot has only {colours.Count} colours");
     }
 
+    [Fact]
+    public void ABrokenArtFileStopsTheWindowsStartNamingIt_AndTheGameNeverRuns()
+    {
+        using var rig = WindowRig.Open(_output);
+        if (rig == null) return;
+        var program = rig.ProgramWithOwnAssets();
+        var broken = Path.Combine(program, "assets", "art", "ui", "btn-ok.svg");
+        File.WriteAllText(broken, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\"");
+        // The window opens hidden while the assets are checked; it must close again without a frame.
+        using var game = rig.StartFrom(program, "--frames", "5");
+
+        var (code, errors) = game.WaitForEnd(WindowRig.ProcessTimeout);
+        _output.WriteLine(errors);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"makeover: art file {broken}", errors);
+        Assert.Contains("the game cannot start until its assets are whole", errors);
+        Assert.DoesNotContain("Loaded scene", errors);
+        Assert.DoesNotContain("First frame drawn", errors);
+    }
+
     [Theory]
     [InlineData(null, null)]
     [InlineData("no X server", null)]
