@@ -16,7 +16,8 @@ namespace Makeover.Desktop.Window;
 /// drawn at all, so a frame never shows half-made pixels. Pictures made ahead of need are kept packed
 /// (compressed) off the GPU until a scene shows them; once a new scene has come up, the textures only
 /// the scenes before it used are unloaded (their packed copies stay, for a return), and so are those
-/// no frame has used for a few seconds that have a packed copy. Textures stay within a memory budget
+/// no frame has used for a few seconds that have a packed copy; pictures still in use on an atlas page
+/// that is mostly unused are made again onto the open page, so the old page can go. Textures stay within a memory budget
 /// too: ones unused for a while give way. A picture a zoom makes several times the view is made only
 /// for the part of it in the view (see <see cref="PicturePart"/>), and its whole picture from before
 /// the zoom stays to stand in wherever the part does not reach.
@@ -42,6 +43,9 @@ public sealed class ArtTextures : IDisposable
     /// <summary>A texture no frame has used for this long is unloaded once its packed copy can stand in for it.</summary>
     public const int UnusedFrames = 300;
 
+    /// <summary>An atlas page whose pictures in use hold fewer pixels than this is mostly waste: they move to the open page.</summary>
+    public const int SparsePagePixels = AtlasPage.Size * AtlasPage.Size / 4;
+
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
 
@@ -62,6 +66,7 @@ public sealed class ArtTextures : IDisposable
         public RectangleF Content;
         public SolidParts Solid;
         public AtlasPage? Page;
+        public int PagePixels;
         public float Scale;
         public long Bytes;
         /// <summary>The part of the whole picture it was made of; null for all of it.</summary>
@@ -84,6 +89,8 @@ public sealed class ArtTextures : IDisposable
         public bool Chosen;
         public long ReviewedFrame = -1;
         public RasterJob? Requested;
+        /// <summary>The request that moves the picture off a mostly unused atlas page, until a picture of the key comes.</summary>
+        public RasterJob? Moved;
         public bool RequestedUrgently;
         public long LastUsedFrame = long.MinValue / 2;
         public int LastUsedScene = -1;
@@ -292,6 +299,25 @@ public sealed class ArtTextures : IDisposable
             Unload(entry);
             entry.Requested = null;
         }
+        MoveOffSparsePages();
+    }
+
+    /// <summary>
+    /// Asks for the pictures in use on mostly unused pages (not the open one) again, at the scale they
+    /// have: they go onto the open page, and each old page goes once none of its pictures is left. Until
+    /// then the old pictures are drawn, the same pixels.
+    /// </summary>
+    private void MoveOffSparsePages()
+    {
+        foreach (var (_, entry) in _entries)
+            if (entry.Shown.Page is { Moving: false } page && page != _openPage && page.LivePixels < SparsePagePixels) page.Moving = true;
+        foreach (var (key, entry) in _entries)
+        {
+            // Once: until a picture of the key comes (onto the open page), it is on its way.
+            if (entry.Shown.Page is not { Moving: true } || entry.Shown.Scale != Wanted(entry) || entry.Moved != null) continue;
+            Request(key, entry, entry.Shown.Scale, urgent: false);
+            entry.Moved = entry.Requested;
+        }
     }
 
     /// <summary>Waits, up to the given time, for every picture asked for urgently so far, uploading each as it comes.</summary>
@@ -380,6 +406,7 @@ public sealed class ArtTextures : IDisposable
             entry.Shown = default;
         }
         else Unload(ref entry.Shown);
+        entry.Moved = null;
         ref var shown = ref entry.Shown;
         shown.Content = result.Content;
         shown.Solid = result.Solid;
@@ -424,7 +451,9 @@ public sealed class ArtTextures : IDisposable
         }
         held.Page = _openPage;
         held.Texture = _openPage.Texture;
+        held.PagePixels = bitmap.Width * bitmap.Height;
         _openPage.Live++;
+        _openPage.LivePixels += held.PagePixels;
     }
 
     /// <summary>No more pictures go onto the open page; it goes as soon as none of its pictures is in use.</summary>
@@ -456,6 +485,7 @@ public sealed class ArtTextures : IDisposable
         if (held.Page is { } page)
         {
             held.Page = null;
+            page.LivePixels -= held.PagePixels;
             if (--page.Live == 0 && page != _openPage) DropPage(page);
             return;
         }

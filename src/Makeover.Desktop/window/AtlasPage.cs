@@ -44,6 +44,12 @@ internal sealed class AtlasPage
     /// <summary>Pictures on this page that are still in use.</summary>
     public int Live { get; set; }
 
+    /// <summary>The pixels of the pictures on this page that are still in use.</summary>
+    public int LivePixels { get; set; }
+
+    /// <summary>Whether the pictures still in use here are being made again for another page, so that this one can go.</summary>
+    public bool Moving { get; set; }
+
     public static bool Fits(SKBitmap bitmap) => bitmap.Width <= MaxPicture && bitmap.Height <= MaxPicture;
 
     /// <summary>Gives the page a new, empty texture for pictures of the scale.</summary>
@@ -53,7 +59,8 @@ internal sealed class AtlasPage
         Texture = _store.Blank(Size, Size);
         Scale = scale;
         _x = _y = _rowHeight = 0;
-        Live = 0;
+        Live = LivePixels = 0;
+        Moving = false;
     }
 
     /// <summary>Copies the picture onto the page; false when the page has no room left for it.</summary>

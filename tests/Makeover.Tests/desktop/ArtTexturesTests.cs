@@ -99,6 +99,38 @@ public sealed class ArtTexturesTests : IDisposable
         Show("old/backdrop", "old/button");
     }
 
+    /// <summary>
+    /// After a scene change, an atlas page left holding only a few pictures still in use (a button
+    /// carried over) hands them to the open page and goes; one still well used stays as it is. The
+    /// pictures show all along.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(5, false)] // five 120 x 120 pictures hold more than a quarter of the page
+    public void AnAtlasPageLeftMostlyUnusedHandsItsPicturesToTheOpenPageAndGoes(int carried, bool goes)
+    {
+        var kept = new string[carried];
+        for (int i = 0; i < carried; i++) _folder.AddBlock(kept[i] = $"kept/button-{i + 1}", 80, 80, "#c4c");
+        Show(kept.Append("old/button").Append("old/backdrop").ToArray());
+        Assert.True(_art.TryPeek("old/button", out var before));
+        uint oldPage = before.Texture.Id;
+
+        _art.SceneChanged();
+        var shown = kept.Append("new/backdrop").ToArray();
+        Frames(ArtTextures.LeftSceneFrames, shown);
+        foreach (var key in kept) Assert.True(_art.TryPeek(key, out _), $"{key} went before it was made again");
+        Settle();
+        Frames(1, shown);
+
+        Assert.Equal(!goes, _textures.Loaded.Contains(oldPage));
+        foreach (var key in kept)
+        {
+            Assert.True(_art.TryPeek(key, out var now), $"{key} is not shown");
+            Assert.Equal(goes, now.Texture.Id != oldPage);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
