@@ -1,3 +1,4 @@
+using System.Drawing;
 using Makeover.Platform.Assets;
 using SkiaSharp;
 using Svg.Skia;
@@ -29,20 +30,32 @@ public static class SvgRasterizer
     public static SKBitmap Rasterize(string path, float scale) => Rasterize(path, scale, bands: null);
 
     /// <summary>The picture drawn in this many bands, or in as many as its size calls for.</summary>
-    internal static SKBitmap Rasterize(string path, float scale, int? bands)
+    internal static SKBitmap Rasterize(string path, float scale, int? bands) => Rasterize(path, scale, null, out _, bands);
+
+    /// <summary>
+    /// Only the pixels of a part of the picture (in fractions of it, from the top left; null for all of
+    /// it), the same as they are in the whole picture; <paramref name="made"/> is the part the bitmap
+    /// holds, its edges on whole pixels.
+    /// </summary>
+    public static SKBitmap Rasterize(string path, float scale, RectangleF? part, out RectangleF made, int? bands = null)
     {
         if (!(scale > 0) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
         var (width, height) = AssetLibrary.ReadSvgSize(path);
-        return Rasterize(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, scale, path, bands);
+        var whole = new Size(PixelSize(width, scale), PixelSize(height, scale));
+        var pixels = part is { } p ? PartPixels(p, whole) : new Rectangle(Point.Empty, whole);
+        made = RectangleF.FromLTRB(pixels.Left / (float)whole.Width, pixels.Top / (float)whole.Height,
+            pixels.Right / (float)whole.Width, pixels.Bottom / (float)whole.Height);
+        return Rasterize(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, whole, pixels, path, bands);
     }
 
     /// <summary>
     /// Draws a small drawing once and throws it away: the SVG reader and Skia load about 150 ms of code
     /// at their first drawing, which a window's first frame should not wait for.
     /// </summary>
-    public static void WarmUp() => Rasterize(WarmUpDrawing, 8, 8, 1, "warm-up drawing", bands: 1).Dispose();
+    public static void WarmUp() => Rasterize(WarmUpDrawing, 8, 8, new Size(8, 8), new Rectangle(0, 0, 8, 8), "warm-up drawing", bands: 1).Dispose();
 
-    private static SKBitmap Rasterize(byte[] document, float width, float height, float scale, string path, int? bands)
+    /// <summary>Draws the given pixels of the drawing at the size of the whole picture.</summary>
+    private static SKBitmap Rasterize(byte[] document, float width, float height, Size whole, Rectangle pixels, string path, int? bands)
     {
         using var svg = new SKSvg();
         SKPicture? picture;
@@ -57,16 +70,22 @@ public static class SvgRasterizer
         }
         if (picture == null) throw new AssetException($"art file {path} cannot be drawn");
 
-        int w = PixelSize(width, scale), h = PixelSize(height, scale);
+        int w = pixels.Width, h = pixels.Height;
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        // Stretch the drawing's own box onto the whole bitmap, so the bitmap covers the sprite exactly
+        // Stretch the drawing's own box onto the whole picture, so the picture covers the sprite exactly
         // even where rounding made it a fraction of a pixel larger.
-        float scaleX = w / width, scaleY = h / height;
+        var place = new Placement(whole.Width / width, whole.Height / height, pixels.Left, pixels.Top);
         int count = Math.Clamp(bands ?? Bands(w, h, document), 1, h);
-        if (count == 1) DrawBand(picture, bitmap, scaleX, scaleY, 0, h);
-        else Parallel.For(0, count, band => DrawBand(picture, bitmap, scaleX, scaleY, h * band / count, h * (band + 1) / count));
+        if (count == 1) DrawBand(picture, bitmap, place, 0, h);
+        else Parallel.For(0, count, band => DrawBand(picture, bitmap, place, h * band / count, h * (band + 1) / count));
         return bitmap;
     }
+
+    /// <summary>
+    /// How the drawing lands on a bitmap: its scales, and the pixel of the whole picture at the bitmap's
+    /// top left.
+    /// </summary>
+    private readonly record struct Placement(float ScaleX, float ScaleY, int Left, int Top);
 
     /// <summary>
     /// How many bands a picture is drawn in, each on its own thread: a backdrop of the whole view takes
@@ -76,30 +95,40 @@ public static class SvgRasterizer
         document.AsSpan().IndexOf("<clipPath"u8) >= 0 ? 1
             : (int)Math.Clamp((long)width * height / BandPixels, 1, Math.Clamp(Environment.ProcessorCount, 1, 8));
 
-    /// <summary>Draws the rows from top to bottom (exclusive) of the picture into the bitmap, stretched by the scales.</summary>
-    private static void DrawBand(SKPicture picture, SKBitmap bitmap, float scaleX, float scaleY, int top, int bottom)
+    /// <summary>Draws the rows from top to bottom (exclusive) of the bitmap.</summary>
+    private static void DrawBand(SKPicture picture, SKBitmap bitmap, Placement place, int top, int bottom)
     {
         if (top == 0 && bottom == bitmap.Height)
         {
-            Draw(picture, bitmap, scaleX, scaleY, 0);
+            Draw(picture, bitmap, place, 0);
             return;
         }
         int from = Math.Max(0, top - BandMargin), to = Math.Min(bitmap.Height, bottom + BandMargin);
         using var band = new SKBitmap(new SKImageInfo(bitmap.Width, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Draw(picture, band, scaleX, scaleY, from);
+        Draw(picture, band, place, from);
         int rowBytes = bitmap.RowBytes;
         band.GetPixelSpan().Slice((top - from) * rowBytes, (bottom - top) * rowBytes).CopyTo(bitmap.GetPixelSpan().Slice(top * rowBytes));
     }
 
-    /// <summary>Draws the picture into the target, whose first row is the given row of the whole picture.</summary>
-    private static void Draw(SKPicture picture, SKBitmap target, float scaleX, float scaleY, int firstRow)
+    /// <summary>Draws the picture into the target, whose first row is the given row of the bitmap.</summary>
+    private static void Draw(SKPicture picture, SKBitmap target, Placement place, int firstRow)
     {
         using var canvas = new SKCanvas(target);
         canvas.Clear(SKColors.Transparent);
-        canvas.Translate(0, -firstRow);
-        canvas.Scale(scaleX, scaleY);
+        canvas.Translate(-place.Left, -place.Top - firstRow);
+        canvas.Scale(place.ScaleX, place.ScaleY);
         canvas.DrawPicture(picture);
         canvas.Flush();
+    }
+
+    /// <summary>The pixels of a part (in fractions) of a picture of the given pixels: its fractions rounded outwards, at least one pixel.</summary>
+    public static Rectangle PartPixels(RectangleF part, Size picture)
+    {
+        int left = Math.Clamp((int)MathF.Floor(part.Left * picture.Width + 1e-3f), 0, picture.Width - 1);
+        int top = Math.Clamp((int)MathF.Floor(part.Top * picture.Height + 1e-3f), 0, picture.Height - 1);
+        int right = Math.Clamp((int)MathF.Ceiling(part.Right * picture.Width - 1e-3f), left + 1, picture.Width);
+        int bottom = Math.Clamp((int)MathF.Ceiling(part.Bottom * picture.Height - 1e-3f), top + 1, picture.Height);
+        return Rectangle.FromLTRB(left, top, right, bottom);
     }
 
     /// <summary>The bitmap side for a drawing side in design pixels: rounded up, at least one pixel.</summary>

@@ -5,8 +5,9 @@ namespace Makeover.Desktop.Window;
 /// window's scale (a sprite at world scale 1 under a camera that shows the design screen), from an
 /// eighth of it to four times it. A use larger than the picture by more than <see cref="Slack"/> asks
 /// for a larger picture at once (until it comes, the smaller one is drawn stretched); when every use
-/// over <see cref="ReviewFrames"/> frames fits a picture two steps smaller, the smaller picture is made
-/// instead, so art a scene only shows small keeps little texture memory. A key seen first starts at the
+/// over <see cref="ReviewFrames"/> frames fits a smaller picture, that one is made instead, so art a
+/// scene only shows small keeps little texture memory, and art a zoom made larger goes back to its size
+/// once the view has opened again (the slack keeps it from going up again at once). A key seen first starts at the
 /// window's scale or above, so art that pops in from nothing is not rasterized at each size it passes,
 /// and, as at any later use, at the step whose picture the need exceeds by no more than the slack (the
 /// title's backdrop settles from a 15 % zoom: it needs no picture of twice the pixels for that moment).
@@ -56,7 +57,7 @@ public sealed class ArtScaleChoice
         int fits = StepFor(_largestNeed, windowScale);
         _largestNeed = 0;
         _framesSeen = 0;
-        if (fits > Step - 2) return false;
+        if (fits >= Step) return false;
         Step = fits;
         return true;
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Drawing;
 using Makeover.Desktop.Rendering;
 using Makeover.Platform.Assets;
+using Makeover.Platform.Engine;
 using Raylib_cs;
 
 namespace Makeover.Desktop.Window;
@@ -16,7 +17,9 @@ namespace Makeover.Desktop.Window;
 /// (compressed) off the GPU until a scene shows them; once a new scene has come up, the textures only
 /// the scenes before it used are unloaded (their packed copies stay, for a return), and so are those
 /// no frame has used for a few seconds that have a packed copy. Textures stay within a memory budget
-/// too: ones unused for a while give way.
+/// too: ones unused for a while give way. A picture a zoom makes several times the view is made only
+/// for the part of it in the view (see <see cref="PicturePart"/>), and its whole picture from before
+/// the zoom stays to stand in wherever the part does not reach.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
@@ -50,21 +53,36 @@ public sealed class ArtTextures : IDisposable
 
     private static readonly RectangleF Whole = new(0, 0, 1, 1);
 
+    /// <summary>An uploaded picture of a key: its texture, where it lies in it, and which part of the whole picture it holds.</summary>
+    private struct Held
+    {
+        public bool Has;
+        public Texture2D Texture;
+        public RectangleF Uv;
+        public RectangleF Content;
+        public SolidParts Solid;
+        public AtlasPage? Page;
+        public float Scale;
+        public long Bytes;
+        /// <summary>The part of the whole picture it was made of; null for all of it.</summary>
+        public RectangleF? Part;
+        /// <summary>The whole picture's pixels at its scale.</summary>
+        public Size Pixels;
+    }
+
     private sealed class Entry
     {
         // Kept, so that asking for the key's picture again (at a new size) makes no new string.
         public readonly string Path;
-        public Texture2D Texture;
-        public RectangleF Uv;
-        public RectangleF Content = Whole;
-        public SolidParts Solid;
-        public AtlasPage? Page;
+        public Held Shown;
+        /// <summary>While the shown picture is a part: the whole picture it was made from, drawn where the part does not reach.</summary>
+        public Held Base;
+        public SizeF Design;
+        /// <summary>The part of the picture in the view, as the last frame that used it saw it.</summary>
+        public RectangleF Visible = Whole;
         public readonly ArtScaleChoice Choice = new();
         public bool Chosen;
         public long ReviewedFrame = -1;
-        public bool HasTexture;
-        public float TextureScale;
-        public long Bytes;
         public RasterJob? Requested;
         public bool RequestedUrgently;
         public long LastUsedFrame = long.MinValue / 2;
@@ -73,7 +91,9 @@ public sealed class ArtTextures : IDisposable
         public RasterJob? Packing;
         public RasterJob? Unpacking;
 
-        public Entry(string path) => Path = path;
+        public readonly string Key;
+
+        public Entry(string key, string path) => (Key, Path) = (key, path);
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
@@ -117,7 +137,7 @@ public sealed class ArtTextures : IDisposable
         foreach (var (key, entry) in _entries)
         {
             bool inUse = InUse(entry);
-            if (!inUse && (!entry.HasTexture || planned + EstimatedBytes(key, Wanted(entry)) > BudgetBytes)) continue;
+            if (!inUse && (!entry.Shown.Has || planned + EstimatedBytes(key, Wanted(entry)) > BudgetBytes)) continue;
             planned += EstimatedBytes(key, Wanted(entry));
             Request(key, entry, Wanted(entry), urgent: entry.LastUsedFrame >= _frame - 1);
         }
@@ -152,9 +172,17 @@ public sealed class ArtTextures : IDisposable
     /// is not uploaded yet. A picture missing or too small for the scale is asked for: before all else
     /// when it shows now, after what shows when it is only in the scene (outside the view, for now).
     /// </summary>
-    public bool TryGet(string key, float shownScale, out ArtPicture picture, bool shows = true)
+    public bool TryGet(string key, float shownScale, out ArtPicture picture, bool shows = true) =>
+        TryGet(key, shownScale, Whole, out picture, shows);
+
+    /// <summary>
+    /// The same, for a use of which only the given part (in fractions of the picture) lies in the view:
+    /// a picture larger than the view by far is then made only for that part and what lies around it.
+    /// </summary>
+    public bool TryGet(string key, float shownScale, RectangleF visible, out ArtPicture picture, bool shows = true)
     {
         var entry = EntryOf(key);
+        if (shows) entry.Visible = visible;
         entry.LastUsedFrame = _frame;
         entry.LastUsedScene = _scene;
         if (!entry.Chosen)
@@ -169,42 +197,60 @@ public sealed class ArtTextures : IDisposable
             entry.Choice.See(shownScale, Scale);
         }
         float wanted = Wanted(entry);
-        if (!entry.HasTexture || entry.TextureScale != wanted)
+        bool holds = !shows || PicturePart.Holds(entry.Shown.Part, visible, entry.Shown.Pixels);
+        // Once the view has opened again so far that the whole picture from before the zoom will do, it
+        // stands in wherever the part does not reach, and no larger part is made.
+        bool standInDoes = entry.Base.Has && shownScale <= entry.Base.Scale * ArtScaleChoice.Slack;
+        if (!entry.Shown.Has || entry.Shown.Scale != wanted || !(holds || standInDoes))
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
-            bool urgent = shows && (!entry.HasTexture || entry.TextureScale < wanted);
-            if (entry.Requested?.Scale != wanted) Request(key, entry, wanted, urgent);
+            bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted || !(holds || standInDoes));
+            if (!Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false)) Request(key, entry, wanted, urgent);
             else if (urgent && !entry.RequestedUrgently)
             {
-                _queue.Promote(entry.Requested.Value);
+                _queue.Promote(entry.Requested!.Value);
                 entry.RequestedUrgently = true;
             }
             // Until the picture is made, its packed copy is shown (it unpacks before any rasterizing).
-            if (!entry.HasTexture && entry is { Ahead: { } ahead, Unpacking: null })
+            if (!entry.Shown.Has && entry is { Ahead: { } ahead, Unpacking: null })
             {
                 var unpacking = new RasterJob(key, entry.Path, ahead.Scale, Packed: ahead);
                 entry.Unpacking = unpacking;
                 _queue.Add(unpacking, urgent: true);
             }
         }
-        return Peek(entry, out picture);
+        // A part the view is about to leave: the next one is made while this one still holds the view.
+        else if (shows && entry.Shown.Part != null && !standInDoes && !Suits(entry, entry.Requested, wanted, visible, room: true))
+            Request(key, entry, wanted, urgent: true);
+        return Peek(entry, visible, out picture);
+    }
+
+    /// <summary>Whether a job asked for makes the picture wanted, holding the visible part (with room to spare, or at all).</summary>
+    private bool Suits(Entry entry, RasterJob? job, float wanted, RectangleF visible, bool room)
+    {
+        if (job is not { } j || j.Scale != wanted) return false;
+        var pixels = PixelsAt(entry, wanted);
+        return room ? PicturePart.HoldsWithRoom(j.Part, visible, pixels, ViewPixels) : PicturePart.Holds(j.Part, visible, pixels);
     }
 
     /// <summary>The picture of a key as it is now, without using or asking for it.</summary>
     public bool TryPeek(string key, out ArtPicture picture)
     {
         _entries.TryGetValue(key, out var entry);
-        return Peek(entry, out picture);
+        return Peek(entry, Whole, out picture);
     }
 
-    private static bool Peek(Entry? entry, out ArtPicture picture)
+    /// <summary>The shown picture, or its stand-in where a part of it does not hold the visible part.</summary>
+    private static bool Peek(Entry? entry, RectangleF visible, out ArtPicture picture)
     {
-        if (entry is not { HasTexture: true })
+        if (entry is not { Shown.Has: true })
         {
             picture = default;
             return false;
         }
-        picture = new ArtPicture(entry.Texture, entry.Uv, entry.Content, entry.Solid);
+        ref var held = ref entry.Shown;
+        if (entry.Base.Has && !PicturePart.Holds(held.Part, visible, held.Pixels)) held = ref entry.Base;
+        picture = new ArtPicture(held.Texture, held.Uv, held.Content, held.Solid);
         return true;
     }
 
@@ -264,7 +310,7 @@ public sealed class ArtTextures : IDisposable
 
     private Entry EntryOf(string key)
     {
-        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry(_assets.ArtPath(key));
+        if (!_entries.TryGetValue(key, out var entry)) _entries[key] = entry = new Entry(key, _assets.ArtPath(key));
         return entry;
     }
 
@@ -272,15 +318,35 @@ public sealed class ArtTextures : IDisposable
 
     private long EstimatedBytes(string key, float scale)
     {
-        var sprite = _assets.Sprite(key);
-        return 4L * SvgRasterizer.PixelSize(sprite.PixelWidth, scale) * SvgRasterizer.PixelSize(sprite.PixelHeight, scale);
+        var pixels = PixelsAt(EntryOf(key), scale);
+        return 4L * pixels.Width * pixels.Height;
     }
+
+    /// <summary>The whole picture's pixels at a scale.</summary>
+    private Size PixelsAt(Entry entry, float scale)
+    {
+        if (entry.Design.IsEmpty)
+        {
+            var sprite = _assets.Sprite(entry.Key);
+            entry.Design = new SizeF(sprite.PixelWidth, sprite.PixelHeight);
+        }
+        return new Size(SvgRasterizer.PixelSize(entry.Design.Width, scale), SvgRasterizer.PixelSize(entry.Design.Height, scale));
+    }
+
+    /// <summary>The view's pixels at the window's scale.</summary>
+    private SizeF ViewPixels => new(Screen.DesignWidth * Scale, Screen.DesignHeight * Scale);
 
     private float Wanted(Entry entry) => ArtScaleChoice.ScaleOf(entry.Chosen ? entry.Choice.Step : AheadStep, Scale);
 
+    /// <summary>
+    /// Asks for the key's picture at a scale: only the part of it around the view when it is far larger
+    /// than the view and a whole picture is there to stand in for it where the part does not reach.
+    /// </summary>
     private void Request(string key, Entry entry, float scale, bool urgent)
     {
-        var job = new RasterJob(key, entry.Path, scale);
+        bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
+        var part = standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
+        var job = new RasterJob(key, entry.Path, scale, Part: part);
         entry.Requested = job;
         entry.RequestedUrgently = urgent;
         _queue.Add(job, urgent);
@@ -304,20 +370,31 @@ public sealed class ArtTextures : IDisposable
         // A picture asked for before the latest request is only worth showing when there is nothing else;
         // one whose request was withdrawn for the budget is not wanted at all.
         bool latest = result.Job == entry.Requested;
-        if (entry.Requested == null || (!latest && entry.HasTexture)) return;
-        Unload(entry);
-        entry.Content = result.Content;
-        entry.Solid = result.Solid;
-        if (AtlasPage.Fits(bitmap) && latest) PutOnPage(entry, bitmap);
+        if (entry.Requested == null || (!latest && entry.Shown.Has)) return;
+        if (result.Part == null) Unload(ref entry.Base);
+        // A part's whole picture from before stays, to stand in where the part does not reach.
+        if (result.Part != null && entry.Shown is { Has: true, Part: null })
+        {
+            Unload(ref entry.Base);
+            entry.Base = entry.Shown;
+            entry.Shown = default;
+        }
+        else Unload(ref entry.Shown);
+        ref var shown = ref entry.Shown;
+        shown.Content = result.Content;
+        shown.Solid = result.Solid;
+        shown.Part = result.Part;
+        shown.Pixels = PixelsAt(entry, result.Job.Scale);
+        if (AtlasPage.Fits(bitmap) && latest) PutOnPage(ref shown, bitmap);
         else
         {
-            entry.Texture = _store.Upload(bitmap);
-            entry.Uv = new RectangleF(0, 0, 1, 1);
-            entry.Bytes = 4L * bitmap.Width * bitmap.Height;
-            _bytes += entry.Bytes;
+            shown.Texture = _store.Upload(bitmap);
+            shown.Uv = new RectangleF(0, 0, 1, 1);
+            shown.Bytes = 4L * bitmap.Width * bitmap.Height;
+            _bytes += shown.Bytes;
         }
-        entry.HasTexture = true;
-        entry.TextureScale = result.Job.Scale;
+        shown.Has = true;
+        shown.Scale = result.Job.Scale;
         if (_bytes > BudgetBytes) FreeForBudget();
     }
 
@@ -328,25 +405,25 @@ public sealed class ArtTextures : IDisposable
         {
             Entry? oldest = null;
             foreach (var (_, entry) in _entries)
-                if (entry.HasTexture && !InUse(entry) && (oldest == null || entry.LastUsedFrame < oldest.LastUsedFrame)) oldest = entry;
+                if (entry.Shown.Has && !InUse(entry) && (oldest == null || entry.LastUsedFrame < oldest.LastUsedFrame)) oldest = entry;
             if (oldest == null) return;
             Unload(oldest);
             oldest.Requested = null;
         }
     }
 
-    private void PutOnPage(Entry entry, SkiaSharp.SKBitmap bitmap)
+    private void PutOnPage(ref Held held, SkiaSharp.SKBitmap bitmap)
     {
-        if (_openPage == null || !_openPage.TryPut(bitmap, out entry.Uv))
+        if (_openPage == null || !_openPage.TryPut(bitmap, out held.Uv))
         {
             LeaveOpenPage();
             _openPage = _closedPages.TryPop(out var closed) ? closed : new AtlasPage(_store, _pageUpload);
             _openPage.Open(Scale);
             _bytes += _openPage.Bytes;
-            _openPage.TryPut(bitmap, out entry.Uv);
+            _openPage.TryPut(bitmap, out held.Uv);
         }
-        entry.Page = _openPage;
-        entry.Texture = _openPage.Texture;
+        held.Page = _openPage;
+        held.Texture = _openPage.Texture;
         _openPage.Live++;
     }
 
@@ -367,17 +444,24 @@ public sealed class ArtTextures : IDisposable
 
     private void Unload(Entry entry)
     {
-        if (!entry.HasTexture) return;
-        entry.HasTexture = false;
-        if (entry.Page is { } page)
+        Unload(ref entry.Shown);
+        Unload(ref entry.Base);
+    }
+
+    private void Unload(ref Held held)
+    {
+        if (!held.Has) return;
+        held.Has = false;
+        held.Part = null;
+        if (held.Page is { } page)
         {
-            entry.Page = null;
+            held.Page = null;
             if (--page.Live == 0 && page != _openPage) DropPage(page);
             return;
         }
-        _store.Unload(entry.Texture);
-        _bytes -= entry.Bytes;
-        entry.Bytes = 0;
+        _store.Unload(held.Texture);
+        _bytes -= held.Bytes;
+        held.Bytes = 0;
     }
 
     public void Dispose()

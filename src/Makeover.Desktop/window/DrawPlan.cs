@@ -103,7 +103,7 @@ public sealed class DrawPlan
                 Forget(ref g);
                 continue;
             }
-            if (!_art.TryGet(sprite.Key, g.Scale, out var picture, g.Shows) || !g.Shows)
+            if (!_art.TryGet(sprite.Key, g.Scale, g.Visible, out var picture, g.Shows) || !g.Shows)
             {
                 Forget(ref g);
                 continue;
@@ -205,6 +205,8 @@ public sealed class DrawPlan
         public RectangleF Box;
         public bool Shows, Upright;
         public float Scale;
+        /// <summary>The part of the picture in the view.</summary>
+        public RectangleF Visible;
 
         public bool KnowsPicture;
         public RectangleF Content;
@@ -231,6 +233,7 @@ public sealed class DrawPlan
             g.Upright = onScreen.Upright;
             g.Box = onScreen.Box;
             g.Scale = onScreen.Scale(item.Sprite!.PixelWidth, item.Sprite.PixelHeight, g.Whole);
+            g.Visible = PicturePart.InView(onScreen, g.Whole.Source, view);
             return g;
         }
 

@@ -36,7 +36,9 @@ public sealed class PackedPicture
     public static PackedPicture Pack(SKBitmap bitmap, float scale, RectangleF content, SolidParts solid)
     {
         using var packed = new MemoryStream();
-        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        // Packed once in the background and kept for the whole run: the thorough level packs all the art in
+        // two thirds of the fastest one's bytes (2.1 against 3.3 MB), for a tenth of a second more work in all.
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
         {
             var pixels = bitmap.GetPixelSpan();
             int rowBytes = bitmap.Width * 4;

@@ -5,16 +5,18 @@ using SkiaSharp;
 namespace Makeover.Desktop.Window;
 
 /// <summary>
-/// A picture to make for the window: an art key rasterized at a scale, to upload, or with
-/// <paramref name="Pack"/> to keep packed (made ahead of need); or, with <paramref name="Packed"/>, a
-/// packed picture to unpack for upload. A value, so asking for a picture while the game runs allocates
-/// nothing; two equal jobs make the same picture.
+/// A picture to make for the window: an art key rasterized at a scale, to upload (only the given
+/// <paramref name="Part"/> of it, in fractions, when one is given), or with <paramref name="Pack"/> to
+/// keep packed (made ahead of need); or, with <paramref name="Packed"/>, a packed picture to unpack for
+/// upload. A value, so asking for a picture while the game runs allocates nothing; two equal jobs make
+/// the same picture.
 /// </summary>
-public readonly record struct RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null);
+public readonly record struct RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null, RectangleF? Part = null);
 
 /// <summary>
 /// A finished job: its bitmap cut down to its content (the box of its visible pixels, in fractions of
 /// the whole picture) and a large part of the picture that is opaque (in fractions), or the packed
-/// picture a packing job made, or the asset error that stopped it.
+/// picture a packing job made, or the asset error that stopped it; for a job of a part, the part the
+/// bitmap was made of (its edges on whole pixels).
 /// </summary>
-public readonly record struct RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error, PackedPicture? Packed = null);
+public readonly record struct RasterResult(RasterJob Job, SKBitmap? Bitmap, RectangleF Content, SolidParts Solid, Exception? Error, PackedPicture? Packed = null, RectangleF? Part = null);

@@ -122,10 +122,12 @@ public sealed class RasterQueue : IDisposable
     private static RasterResult Done(RasterJob job)
     {
         if (job.Packed is { } packed) return new RasterResult(job, packed.Unpack(), packed.Content, packed.Solid, null);
-        var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale);
+        var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale, job.Part, out var made);
         // The opaque part is found on the whole picture, before it is cut.
         var solid = OpaqueBlock.Parts(bitmap);
         var (kept, content) = PictureTrim.Trim(bitmap);
+        if (job.Part != null)
+            return new RasterResult(job, kept, PicturePart.InWhole(content, made), PicturePart.InWhole(solid, made), null, Part: made);
         if (!job.Pack) return new RasterResult(job, kept, content, solid, null);
         using (kept) return new RasterResult(job, null, content, solid, null, PackedPicture.Pack(kept, job.Scale, content, solid));
     }

@@ -73,6 +73,36 @@ public sealed class ArtScaleChoiceTests
         Assert.Equal(-4, choice.Step);
     }
 
+    /// <summary>
+    /// After a review of uses no larger than the need, the picture is the smallest that holds the need
+    /// unstretched, and the same uses do not ask for a larger one again.
+    /// </summary>
+    [Theory]
+    [InlineData(1.39f, 1.0f, 0)] // the spa's finale zoomed in 1.39 times and opened again: back to the window's scale
+    [InlineData(1.88f, 1.0f, 0)] // the playground's zoom, back to the whole park
+    [InlineData(1.88f, 1.3f, 1)] // half-way out: one step down
+    [InlineData(1.39f, 1.1f, 1)] // still above the window's scale: a smaller picture would be stretched
+    [InlineData(1.0f, 0.7f, -1)] // shown at 0.7: half the pixels
+    [InlineData(1.0f, 0.75f, 0)] // at 0.75 a step down would be stretched
+    public void AReviewTakesTheSmallestPictureThatHoldsTheNeed(float zoomed, float shownAfter, int step)
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(Window, Window);
+        choice.See(zoomed * Window, Window);
+        for (int frame = 0; frame < ArtScaleChoice.ReviewFrames; frame++)
+        {
+            choice.Review(Window);
+            choice.See(shownAfter * Window, Window);
+        }
+        // A second review, now that the zoom's own uses are behind it.
+        for (int frame = 0; frame < ArtScaleChoice.ReviewFrames; frame++)
+        {
+            choice.Review(Window);
+            Assert.False(choice.See(shownAfter * Window, Window));
+        }
+        Assert.Equal(step, choice.Step);
+    }
+
     [Fact]
     public void OneLargeUseInTheReviewKeepsThePicture()
     {

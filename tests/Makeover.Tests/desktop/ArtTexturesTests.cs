@@ -1,3 +1,4 @@
+using System.Drawing;
 using Makeover.Desktop.Window;
 using Xunit;
 
@@ -123,6 +124,80 @@ public sealed class ArtTexturesTests : IDisposable
             _art.Touch("old/backdrop");
         }
         Assert.True(_art.TryPeek("old/backdrop", out _));
+    }
+
+    private static readonly RectangleF All = new(0, 0, 1, 1);
+    private static readonly RectangleF MiddleQuarter = RectangleF.FromLTRB(0.25f, 0.25f, 0.75f, 0.75f);
+
+    /// <summary>Frames in which the key shows at a scale with a part of it in view, then its pictures are settled; the picture the last frame drew.</summary>
+    private ArtPicture Zoomed(string key, float shown, RectangleF visible, int frames = 1)
+    {
+        Frames(frames, key, shown, visible);
+        Settle();
+        Frames(1, key, shown, visible);
+        Assert.True(_art.TryGet(key, shown, visible, out var picture), $"{key} is not uploaded");
+        return picture;
+    }
+
+    private void Frames(int count, string key, float shown, RectangleF visible)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _art.Upload(TimeSpan.FromSeconds(1));
+            _art.TryGet(key, shown, visible, out _);
+        }
+    }
+
+    private static long Pixels(int width, int height) => 4L * width * height;
+
+    /// <summary>
+    /// The playground's zoom on a 960 x 640 backdrop, twice the window's scale: only the part around the
+    /// view is made (an eighth of the view around it), and the picture from before the zoom stays to
+    /// stand in where a part does not reach: as the view moves off the part (until the next part is
+    /// there) and as it opens again. Once the view has stayed open, the whole picture at the window's
+    /// scale is all that is left.
+    /// </summary>
+    [Fact]
+    public void AZoomedBackdropIsMadeOnlyAroundTheViewWithItsPictureFromBeforeStandingIn()
+    {
+        const string key = "old/backdrop";
+        Assert.Equal(All, Zoomed(key, Window, All).Content);
+
+        var part = Zoomed(key, 2 * Window, MiddleQuarter);
+        Assert.Equal(RectangleF.FromLTRB(0.1875f, 0.1875f, 0.8125f, 0.8125f), part.Content);
+        Assert.Equal(Pixels(1440, 960) + Pixels(1800, 1200), _art.Bytes);
+
+        // The view moves past the part's edge: its picture from before stands in, and the next part is made.
+        var moved = RectangleF.FromLTRB(0.45f, 0.25f, 0.95f, 0.75f);
+        Assert.True(_art.TryGet(key, 2 * Window, moved, out var standIn));
+        Assert.Equal(All, standIn.Content);
+        var next = Zoomed(key, 2 * Window, moved);
+        Assert.True(next.Content.Contains(moved), $"{next.Content} does not hold the view");
+        Assert.Equal(Pixels(1440, 960) + Pixels(1764, 1200), _art.Bytes);
+
+        // The view opens again: the picture from before will do and no larger part is made.
+        Assert.Equal(All, Zoomed(key, 1.1f * Window, All).Content);
+        Assert.Equal(Pixels(1440, 960) + Pixels(1764, 1200), _art.Bytes);
+        Zoomed(key, Window, All, frames: 2 * ArtScaleChoice.ReviewFrames);
+        Assert.Equal(Pixels(1440, 960), _art.Bytes);
+    }
+
+    public static TheoryData<string, float, float, long> WholePictures() => new()
+    {
+        // Seen first zoomed, with no picture from before to stand in for a part.
+        { "first seen zoomed", 0, 2 * Window, Pixels(2880, 1920) },
+        // The spa's finale: twice the pixels (two and a half views or less) are made whole.
+        { "zoomed a step", Window, 1.41f * Window, Pixels(2037, 1358) },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholePictures))]
+    public void ABackdropIsMadeWholeWhenAPartWouldNotDo(string use, float before, float zoomed, long bytes)
+    {
+        const string key = "old/backdrop";
+        if (before > 0) Zoomed(key, before, All);
+        Zoomed(key, zoomed, MiddleQuarter);
+        Assert.True(bytes == _art.Bytes, $"{use}: {_art.Bytes} bytes");
     }
 
     public static TheoryData<string, float, bool> SizeChanges() => new()

@@ -1,4 +1,6 @@
+using System.Drawing;
 using Makeover.Desktop.Rendering;
+using Makeover.Desktop.Window;
 using Makeover.Platform.Assets;
 using SkiaSharp;
 using Xunit;
@@ -81,6 +83,54 @@ public sealed class SvgRasterizerTests
         for (int i = 0; i < a.Length; i++) worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
         Assert.True(worst <= tolerance, $"{key}: a channel differs by {worst}");
     }
+
+    /// <summary>
+    /// A part of a picture is its pixels in the whole picture, all but the few along its inner edges (which
+    /// a view never reaches): gradients, see-through groups and shapes running past its edges alike. As
+    /// in a picture drawn in bands, Skia smooths a few edge pixels of shapes cut by the part's edges a
+    /// little otherwise (a few in a thousand, by at most a fifth); a part placed a pixel off would differ
+    /// along every edge it holds.
+    /// </summary>
+    [Theory]
+    [InlineData("cleaning/park-bg", 3f, 0.3f, 0.2f, 0.8f, 0.7f)]
+    [InlineData("cleaning/park-bg", 2f, 0, 0.5f, 0.4f, 1)]
+    [InlineData("spa/spa-bg", 2.5f, 0.45f, 0.05f, 0.95f, 0.6f)]
+    [InlineData(Stripes, 2f, 0.3f, 0.3f, 0.7f, 0.7f)] // hard black and white edges: a part a pixel off differs by far
+    public void APartOfAPictureIsThatPartOfTheWholePicture(string key, float scale, float left, float top, float right, float bottom)
+    {
+        using var art = new ArtFolder();
+        var path = key == Stripes ? art.Add(key, StripesDrawing) : AssetLibrary.NextToProgram().ArtPath(key);
+
+        using var whole = SvgRasterizer.Rasterize(path, scale);
+        using var part = SvgRasterizer.Rasterize(path, scale, RectangleF.FromLTRB(left, top, right, bottom), out var made);
+
+        var pixels = SvgRasterizer.PartPixels(made, new Size(whole.Width, whole.Height));
+        Assert.Equal((pixels.Width, pixels.Height), (part.Width, part.Height));
+        Assert.True(made.Left <= left && made.Top <= top && made.Right >= right && made.Bottom >= bottom, $"{made} does not hold the part asked for");
+        // Edge pixels are left out only where the picture goes on beyond the part.
+        int edge = PicturePart.EdgePixels;
+        int fromX = pixels.Left > 0 ? edge : 0, toX = pixels.Right < whole.Width ? part.Width - edge : part.Width;
+        int fromY = pixels.Top > 0 ? edge : 0, toY = pixels.Bottom < whole.Height ? part.Height - edge : part.Height;
+        var a = whole.GetPixelSpan();
+        var b = part.GetPixelSpan();
+        int worst = 0, differing = 0;
+        for (int y = fromY; y < toY; y++)
+            for (int x = fromX; x < toX; x++)
+            {
+                int most = 0;
+                for (int c = 0; c < 4; c++) most = Math.Max(most, Math.Abs(a[(pixels.Top + y) * whole.RowBytes + 4 * (pixels.Left + x) + c] - b[y * part.RowBytes + 4 * x + c]));
+                worst = Math.Max(worst, most);
+                if (most > 2) differing++;
+            }
+        Assert.True(worst <= 51, $"{key}: a channel differs by {worst}");
+        Assert.True(differing <= (toX - fromX) * (toY - fromY) / 200, $"{key}: {differing} pixels differ");
+    }
+
+    private const string Stripes = "stripes";
+
+    private static readonly string StripesDrawing = """<svg xmlns="http://www.w3.org/2000/svg" width="400" height="300">""" +
+        string.Concat(Enumerable.Range(0, 40).Select(i => $"""<rect x="{i * 10}" width="5" height="300"/><rect y="{i * 10}" width="400" height="3" fill="#FFF"/>""")) +
+        """<circle cx="200" cy="150" r="40" fill="#F0F" fill-opacity="0.5"/></svg>""";
 
     [Theory]
     [InlineData("missing", null)]
