@@ -16,6 +16,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Tune();
         ComposeTable.LeaveOut();
         // Most runs draw art (every window, headless screenshots), and the SVG reader's first drawing
         // costs about 150 ms: it is paid beside reading the command line, checking and booting.

@@ -75,8 +75,14 @@ public sealed class SkiaImageCodec : IImageCodec
             {
                 using var shrunk = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)to, width * 4);
                 if (scale >= 1) source.ReadPixels(shrunk);
-                // Mipmaps average every pixel that a thumbnail pixel covers, so a shrunk photo does not shimmer.
-                else source.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                else
+                {
+                    // Mipmaps average every pixel that a thumbnail pixel covers, so a shrunk photo does not
+                    // shimmer. Skia keeps them in its cache, a third of the photo again, for images it will
+                    // never see again (the art uses no cache): they go at once.
+                    source.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                    SKGraphics.PurgeResourceCache();
+                }
             }
         }
         return new OffscreenImage(width, height, rgba);

@@ -17,10 +17,6 @@ internal sealed partial class MemoryRelease : IThreadPoolWorkItem
     /// <summary>Frames the art must stay settled before memory is given back (so a switch's last pictures are in).</summary>
     public const int SettledFrames = 30;
 
-    // glibc's mallopt parameter: blocks at least this large get pages of their own, unmapped when freed.
-    private const int MmapThresholdParameter = -3;
-    private const int OwnPagesFrom = 256 * 1024;
-
     private readonly Func<bool> _release;
     private bool _pending = true;
     private int _settledFor;
@@ -34,18 +30,6 @@ internal sealed partial class MemoryRelease : IThreadPoolWorkItem
 
     /// <summary>Times memory was given back.</summary>
     public int Releases { get; private set; }
-
-    /// <summary>
-    /// On Linux, large blocks (pixel buffers, textures) get pages of their own, so freeing one gives it
-    /// back at once; else glibc raises its own threshold to the largest block freed so far and keeps
-    /// them, per thread, tens of megabytes in all. Call once before the window opens.
-    /// </summary>
-    public static void KeepLargeBlocksApart()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try { Mallopt(MmapThresholdParameter, OwnPagesFrom); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { } // not glibc: nothing to tune
-    }
 
     /// <summary>New work is under way (a scene switch, art being made): memory goes back once it is over.</summary>
     public void WorkStarted()
@@ -91,9 +75,6 @@ internal sealed partial class MemoryRelease : IThreadPoolWorkItem
         try { MallocTrim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int Mallopt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

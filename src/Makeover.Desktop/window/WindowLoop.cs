@@ -60,7 +60,6 @@ internal sealed class WindowLoop : IDisposable
         _session = session;
         _view = Letterbox.Fit(windowWidth, windowHeight);
         _scale = new ScaleWatcher(_view.Scale);
-        MemoryRelease.KeepLargeBlocksApart();
         _raster = new RasterQueue(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);

@@ -87,6 +87,22 @@ public sealed class SkiaImageCodecTests
         Assert.Equal(shrunk.Rgba, fitted.Rgba);
     }
 
+    /// <summary>Skia keeps the mipmaps it makes to shrink an image in its cache, a third of the image again.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ShrinkingLeavesNoMipmapsInSkiasCache(bool fromFile)
+    {
+        var image = Gradient(512, 256, 255);
+        var bytes = _codec.Encode(image, ImageFormat.Png);
+        SkiaSharp.SKGraphics.PurgeResourceCache();
+
+        var shrunk = fromFile ? _codec.DecodeToFit(bytes, 64, 64)! : _codec.ShrinkToFit(image, 64, 64);
+
+        Assert.Equal((64, 32), (shrunk.Width, shrunk.Height));
+        Assert.Equal(0, SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed());
+    }
+
     [Fact]
     public void PixelsThatDoNotMatchTheSizeAreRefused()
     {
