@@ -20,7 +20,7 @@ public sealed class RasterQueue : IDisposable
     private readonly ConcurrentQueue<RasterResult> _finished = new();
     private readonly AutoResetEvent _oneFinished = new(false);
     private readonly List<Thread> _workers = new();
-    private bool _stopping;
+    private bool _stopping, _laterHeld;
     private int _busy, _busyUrgent;
 
     public RasterQueue(int workers)
@@ -57,6 +57,19 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
+    /// <summary>
+    /// While held, only urgent jobs run and the rest wait: the window's first frame has the processors
+    /// to itself for the pictures it shows.
+    /// </summary>
+    public void HoldLater(bool held)
+    {
+        lock (_gate)
+        {
+            _laterHeld = held;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
     /// <summary>Moves a waiting job to the urgent ones; false when it is not waiting (running or done).</summary>
     public bool Promote(RasterJob job)
     {
@@ -87,7 +100,7 @@ public sealed class RasterQueue : IDisposable
             bool urgent;
             lock (_gate)
             {
-                while (!_stopping && _unpack.Count == 0 && _urgent.Count == 0 && _later.Count == 0) Monitor.Wait(_gate);
+                while (!_stopping && _unpack.Count == 0 && _urgent.Count == 0 && (_later.Count == 0 || _laterHeld)) Monitor.Wait(_gate);
                 if (_stopping) return;
                 urgent = _unpack.Count + _urgent.Count > 0;
                 if (_unpack.Count > 0) job = _unpack.Dequeue();

@@ -61,6 +61,7 @@ internal sealed class WindowLoop : IDisposable
         _view = Letterbox.Fit(windowWidth, windowHeight);
         _scale = new ScaleWatcher(_view.Scale);
         _raster = new RasterQueue(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+        _raster.HoldLater(true);
         _art = new ArtTextures(engine.Assets, _raster, _scale.ArtScale);
         _painter = new TextPainter(engine.Assets.FontPath);
         _text = new TextTextures(_painter);
@@ -146,6 +147,7 @@ internal sealed class WindowLoop : IDisposable
             if (first)
             {
                 // Everything else is rasterized ahead of need, so later scenes show complete at once.
+                _raster.HoldLater(false);
                 _art.Prepare(AllArtKeys(_engine.Assets.Root));
                 // Drawn here, on the window's thread, after the first frame, which need not wait for it.
                 WindowIcon.Apply(_engine.Assets);

@@ -34,6 +34,35 @@ public sealed class RasterQueueTests
         Assert.Equal(0, bytes);
     }
 
+    /// <summary>
+    /// While the rest is held (the window's first frame), a worker takes only urgent jobs, however many
+    /// come after a job that is not urgent; released, it takes that one too.
+    /// </summary>
+    [Fact]
+    public void HeldJobsWaitWhileUrgentOnesRunAndRunOnceReleased()
+    {
+        using var queue = new RasterQueue(1);
+        queue.HoldLater(true);
+        queue.Add(new RasterJob("later", "/missing/art.svg", 1), urgent: false);
+        for (int i = 0; i < 3; i++)
+        {
+            queue.Add(new RasterJob($"urgent {i}", "/missing/art.svg", 1), urgent: true);
+            Assert.Equal($"urgent {i}", NextFinished(queue).Job.Key);
+        }
+        Assert.False(queue.Idle);
+
+        queue.HoldLater(false);
+
+        Assert.Equal("later", NextFinished(queue).Job.Key);
+    }
+
+    private static RasterResult NextFinished(RasterQueue queue)
+    {
+        RasterResult result;
+        while (!queue.TryTakeFinished(out result)) Assert.True(queue.WaitForFinished(TimeSpan.FromSeconds(30)), "no job finished");
+        return result;
+    }
+
     private static void Ask(RasterQueue queue, RasterJob[] jobs, Line line)
     {
         foreach (var job in jobs) queue.Add(job, urgent: line == Line.Urgent);
