@@ -144,7 +144,9 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     private SKImage Picture((string Path, float Scale) key)
     {
         if (_pictures.TryGetValue(key, out var image)) return image;
-        using var bitmap = SvgRasterizer.Rasterize(key.Path, key.Scale);
+        // Drawn whole, not in bands side by side: each band takes a bitmap of its own while the whole one
+        // is filled, and at photo size the backdrop's bands alone were 12 MB more at the photo's peak.
+        using var bitmap = SvgRasterizer.Rasterize(key.Path, key.Scale, bands: 1);
         // An image of an unchangeable bitmap shares its pixels instead of copying them.
         bitmap.SetImmutable();
         image = SKImage.FromBitmap(bitmap);
