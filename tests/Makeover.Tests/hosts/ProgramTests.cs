@@ -83,7 +83,7 @@ public sealed class ProgramTests
     public void AFileTheFirstSceneNeedsThatIsMissingStopsTheRunNamingIt()
     {
         using var assets = new TempFolder();
-        CopyFolder(GameAssets.Root, assets.Path);
+        assets.CopyIn(GameAssets.Root);
         // The check at the start sees only the files that are there; the first scene's sound cues then find none.
         string sounds = Path.Combine(assets.Path, "sounds");
         foreach (var wav in Directory.GetFiles(sounds, "*.wav")) File.Delete(wav);
@@ -91,16 +91,6 @@ public sealed class ProgramTests
         var (code, _, error) = Run(new AssetLibrary(assets.Path), "--headless", "--frames", "1", "--data-dir", data.Path);
         Assert.Equal(1, code);
         Assert.Contains($"missing sound file {sounds}", error);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 
     [Fact]

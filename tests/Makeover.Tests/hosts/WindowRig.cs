@@ -96,28 +96,19 @@ internal sealed class WindowRig : IDisposable
     /// </summary>
     public string ProgramWithOwnAssets()
     {
-        var folder = _folder.File("program");
+        const string Copy = "program";
+        var folder = _folder.File(Copy);
         Directory.CreateDirectory(folder);
         foreach (var entry in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
         {
             var name = Path.GetFileName(entry);
             var target = Path.Combine(folder, name);
-            if (name == "assets") CopyFolder(entry, target);
+            if (name == "assets") _folder.CopyIn(entry, Path.Combine(Copy, name));
             else if (name.StartsWith("makeover.", StringComparison.Ordinal)) System.IO.File.Copy(entry, target);
             else if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
             else System.IO.File.CreateSymbolicLink(target, entry);
         }
         return folder;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            System.IO.File.Copy(file, target);
-        }
     }
 
     private static GameProcess StartGame(string programFolder, string? display, string? wayland, string[] args)
