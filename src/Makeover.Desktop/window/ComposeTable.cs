@@ -11,7 +11,7 @@ namespace Makeover.Desktop.Window;
 /// </summary>
 public static partial class ComposeTable
 {
-    public const string Variable = "XCOMPOSEFILE";
+    private const string Variable = "XCOMPOSEFILE";
 
     public static void LeaveOut()
     {
