@@ -209,14 +209,15 @@ public sealed class ArtTextures : IDisposable
         // zoom will do, that picture stands in wherever the part does not reach, and no other part is made.
         bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * ArtScaleChoice.Slack || entry.Choice.Shrinking(shownScale));
         // While a zoom is under way the picture shown stretches with it, and only the one for where it
-        // stops is made: none for the sizes it passes on the way.
-        bool zooming = entry.Shown.Has && entry.Choice.Growing(shownScale);
+        // stops is made: none for the sizes it passes on the way. Art outside the view keeps the picture
+        // it has until it comes into view.
+        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) || (!shows && wanted > entry.Shown.Scale));
         if (!entry.Shown.Has || entry.Shown.Scale != wanted || !(holds || standInDoes))
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
             bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted || !(holds || standInDoes));
             bool suits = Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false);
-            if (!suits && !zooming) Request(key, entry, wanted, urgent);
+            if (!suits && !waits) Request(key, entry, wanted, urgent);
             else if (suits && urgent && !entry.RequestedUrgently)
             {
                 _queue.Promote(entry.Requested!.Value);
@@ -231,7 +232,7 @@ public sealed class ArtTextures : IDisposable
             }
         }
         // A part the view is about to leave: the next one is made while this one still holds the view.
-        else if (shows && entry.Shown.Part != null && !standInDoes && !zooming && !Suits(entry, entry.Requested, wanted, visible, room: true))
+        else if (shows && entry.Shown.Part != null && !standInDoes && !waits && !Suits(entry, entry.Requested, wanted, visible, room: true))
             Request(key, entry, wanted, urgent: true);
         return Peek(entry, visible, out picture);
     }
@@ -391,7 +392,7 @@ public sealed class ArtTextures : IDisposable
     {
         bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
         var part = standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
-        var job = new RasterJob(key, entry.Path, scale, Part: part);
+        var job = new RasterJob(key, entry.Path, scale, Part: part, InPlaceOfOne: entry.Shown.Has);
         entry.Requested = job;
         entry.RequestedUrgently = urgent;
         _queue.Add(job, urgent);

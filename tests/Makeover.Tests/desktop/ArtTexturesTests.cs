@@ -286,6 +286,33 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.Equal(Pixels(1440, 960), _art.Bytes);
     }
 
+    /// <summary>
+    /// A zoom makes art outside the view larger too (a shop beside the zoomed slide): its picture stays
+    /// as it is until it comes into view, and only then is the larger one made.
+    /// </summary>
+    [Theory]
+    [InlineData("button", false)]
+    [InlineData("button", true)]
+    [InlineData("backdrop", false)]
+    [InlineData("backdrop", true)]
+    public void ArtOutsideTheViewIsMadeLargerOnlyOnceItShows(string picture, bool shows)
+    {
+        string key = "old/" + picture;
+        Show(key);
+        Assert.True(_art.TryPeek(key, out var before));
+
+        for (int i = 0; i < 2; i++)
+        {
+            _art.Upload(TimeSpan.FromSeconds(1));
+            _art.TryGet(key, 2 * Window, out _, shows);
+        }
+        Settle();
+        _art.Upload(TimeSpan.FromSeconds(1));
+        Assert.True(_art.TryGet(key, 2 * Window, out var after, shows));
+
+        Assert.True(shows == (after != before), shows ? "the picture in view was not made larger" : "the picture outside the view was made larger");
+    }
+
     public static TheoryData<string, float, float, long> WholePictures() => new()
     {
         // Seen first zoomed, with no picture from before to stand in for a part.
