@@ -210,8 +210,10 @@ public sealed class ArtTextures : IDisposable
         bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * ArtScaleChoice.Slack || entry.Choice.Shrinking(shownScale));
         // While a zoom is under way the picture shown stretches with it, and only the one for where it
         // stops is made: none for the sizes it passes on the way. Art outside the view keeps the picture
-        // it has until it comes into view.
-        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) || (!shows && wanted > entry.Shown.Scale));
+        // it has until it comes into view, and art that comes into view as the zoom opens again keeps it
+        // too, as the need is on its way down.
+        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) ||
+            (wanted > entry.Shown.Scale && (!shows || entry.Choice.Shrinking(shownScale))));
         if (!entry.Shown.Has || entry.Shown.Scale != wanted || !(holds || standInDoes))
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.

@@ -301,16 +301,48 @@ public sealed class ArtTexturesTests : IDisposable
         Show(key);
         Assert.True(_art.TryPeek(key, out var before));
 
-        for (int i = 0; i < 2; i++)
-        {
-            _art.Upload(TimeSpan.FromSeconds(1));
-            _art.TryGet(key, 2 * Window, out _, shows);
-        }
+        Frames(2, key, 2 * Window, shows);
         Settle();
         _art.Upload(TimeSpan.FromSeconds(1));
         Assert.True(_art.TryGet(key, 2 * Window, out var after, shows));
 
         Assert.True(shows == (after != before), shows ? "the picture in view was not made larger" : "the picture outside the view was made larger");
+    }
+
+    /// <summary>
+    /// Art made larger by a zoom while outside the view comes into view as the zoom opens again: it keeps
+    /// its picture while the need falls, and gets a larger one only if the view stops short of it.
+    /// </summary>
+    [Fact]
+    public void ArtComingIntoViewAsAZoomOpensAgainKeepsItsPictureUntilTheViewStops()
+    {
+        const string key = "old/button";
+        Show(key);
+        Assert.True(_art.TryPeek(key, out var before));
+        Frames(2, key, 2 * Window, shows: false);
+
+        for (int i = 1; i <= 20; i++)
+        {
+            _art.Upload(TimeSpan.FromSeconds(1));
+            Assert.True(_art.TryGet(key, (2 - 0.02f * i) * Window, out var drawn));
+            Assert.Equal(before, drawn);
+            _art.WaitForUrgent(TimeSpan.FromSeconds(5));
+        }
+
+        Frames(2, key, 1.6f * Window, shows: true);
+        Settle();
+        _art.Upload(TimeSpan.FromSeconds(1));
+        Assert.True(_art.TryGet(key, 1.6f * Window, out var after));
+        Assert.NotEqual(before, after);
+    }
+
+    private void Frames(int count, string key, float shown, bool shows)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _art.Upload(TimeSpan.FromSeconds(1));
+            _art.TryGet(key, shown, out _, shows);
+        }
     }
 
     public static TheoryData<string, float, float, long> WholePictures() => new()
