@@ -6,22 +6,27 @@ namespace Makeover.Desktop.Rendering;
 /// <summary>PNG and JPEG files through Skia; images are straight (not premultiplied) RGBA.</summary>
 public sealed class SkiaImageCodec : IImageCodec
 {
-    public byte[] Encode(OffscreenImage image, ImageFormat format, int quality = 90)
+    public byte[] Encode(ImagePixels image, ImageFormat format, int quality = 90)
     {
-        if (image.Rgba.Length != image.Width * image.Height * 4)
-            throw new ArgumentException($"{image.Width} x {image.Height} image has {image.Rgba.Length} bytes", nameof(image));
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var skFormat = format == ImageFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png;
         // Encoded from the image's own pixels: a photo's copy would be as large again.
         unsafe
         {
             fixed (byte* p = image.Rgba)
             {
-                using var pixels = new SKPixmap(info, (IntPtr)p, image.Width * 4);
+                using var pixels = Pixmap(image, p);
                 using var data = pixels.Encode(skFormat, Math.Clamp(quality, 1, 100)) ?? throw new ArgumentException("image cannot be encoded", nameof(image));
                 return data.ToArray();
             }
         }
+    }
+
+    private static unsafe SKPixmap Pixmap(ImagePixels image, byte* pixels)
+    {
+        if (image.Rgba.Length != image.Width * image.Height * 4)
+            throw new ArgumentException($"{image.Width} x {image.Height} image has {image.Rgba.Length} bytes", nameof(image));
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return new SKPixmap(info, (IntPtr)pixels, image.Width * 4);
     }
 
     public (int Width, int Height)? ReadSize(byte[] data)
@@ -32,15 +37,13 @@ public sealed class SkiaImageCodec : IImageCodec
         return codec == null ? null : (codec.Info.Width, codec.Info.Height);
     }
 
-    public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight)
+    public OffscreenImage ShrinkToFit(ImagePixels image, int maxWidth, int maxHeight)
     {
-        if (FitScale(image.Width, image.Height, maxWidth, maxHeight) >= 1) return image;
-        var source = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {
             fixed (byte* from = image.Rgba)
             {
-                using var original = new SKPixmap(source, (IntPtr)from, image.Width * 4);
+                using var original = Pixmap(image, from);
                 return Fit(original, maxWidth, maxHeight);
             }
         }

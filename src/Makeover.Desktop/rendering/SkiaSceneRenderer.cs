@@ -40,25 +40,46 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
 
     public OffscreenImage Render(ViewSnapshot view, int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"image size {width} x {height}");
-        lock (_lock) return RenderAlone(view, width, height);
-    }
-
-    private OffscreenImage RenderAlone(ViewSnapshot view, int width, int height)
-    {
-        // Drawn straight into the image's own pixels, so a photo is never held twice. The background is
-        // opaque and so is every pixel drawn over it: premultiplied pixels are the straight ones.
+        CheckSize(width, height);
         var pixels = new byte[width * height * 4];
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
-            fixed (byte* p = pixels)
-            {
-                using var surface = SKSurface.Create(info, (IntPtr)p, width * 4) ?? throw new InvalidOperationException($"no {width} x {height} drawing surface");
-                Draw(surface.Canvas, view, width, height);
-            }
+            fixed (byte* p = pixels) RenderInto(p, view, width, height);
         }
         return new OffscreenImage(width, height, pixels);
+    }
+
+    public OwnedImage RenderOwned(ViewSnapshot view, int width, int height)
+    {
+        CheckSize(width, height);
+        var image = new NativeImage(width, height);
+        try
+        {
+            unsafe { RenderInto(image.Address, view, width, height); }
+            return image;
+        }
+        catch
+        {
+            image.Dispose();
+            throw;
+        }
+    }
+
+    private static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"image size {width} x {height}");
+    }
+
+    // Drawn straight into the image's own pixels, so a photo is never held twice. The background is
+    // opaque and so is every pixel drawn over it: premultiplied pixels are the straight ones.
+    private unsafe void RenderInto(byte* pixels, ViewSnapshot view, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        lock (_lock)
+        {
+            using var surface = SKSurface.Create(info, (IntPtr)pixels, width * 4) ?? throw new InvalidOperationException($"no {width} x {height} drawing surface");
+            Draw(surface.Canvas, view, width, height);
+        }
     }
 
     private void Draw(SKCanvas canvas, ViewSnapshot view, int width, int height)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Makeover.Platform.Rendering;
 using Raylib_cs;
 
@@ -45,16 +46,25 @@ public sealed class ImageTextures : IDisposable
 
     private static unsafe Texture2D Upload(OffscreenImage image)
     {
-        var premultiplied = new byte[image.Rgba.Length];
-        for (int i = 0; i < premultiplied.Length; i += 4)
+        // Premultiplied outside the managed heap: the copy is needed only for the upload, and would
+        // otherwise stay until the collector next runs, as large as the picture.
+        var premultiplied = (byte*)NativeMemory.Alloc((nuint)image.Rgba.Length);
+        try
         {
-            int a = image.Rgba[i + 3];
-            premultiplied[i] = (byte)((image.Rgba[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((image.Rgba[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((image.Rgba[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = (byte)a;
+            for (int i = 0; i < image.Rgba.Length; i += 4)
+            {
+                int a = image.Rgba[i + 3];
+                premultiplied[i] = (byte)((image.Rgba[i] * a + 127) / 255);
+                premultiplied[i + 1] = (byte)((image.Rgba[i + 1] * a + 127) / 255);
+                premultiplied[i + 2] = (byte)((image.Rgba[i + 2] * a + 127) / 255);
+                premultiplied[i + 3] = (byte)a;
+            }
+            return TextureUpload.FromPixels(premultiplied, image.Width, image.Height);
         }
-        fixed (byte* pixels = premultiplied) return TextureUpload.FromPixels(pixels, image.Width, image.Height);
+        finally
+        {
+            NativeMemory.Free(premultiplied);
+        }
     }
 
     public void Dispose()

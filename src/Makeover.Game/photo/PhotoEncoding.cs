@@ -15,7 +15,7 @@ public static class PhotoEncoding
     public static string Extension(Format format) => format.ToString().ToLowerInvariant();
 
     /// <summary>The header (empty but for PPM) and the body of the file.</summary>
-    public static (byte[] Header, byte[] Body) Encode(OffscreenImage image, Format format, IImageCodec? codec) => format switch
+    public static (byte[] Header, byte[] Body) Encode(ImagePixels image, Format format, IImageCodec? codec) => format switch
     {
         Format.PNG => ([], Codec(codec).Encode(image, ImageFormat.Png)),
         Format.JPG => ([], Codec(codec).Encode(image, ImageFormat.Jpeg, JpegQuality)),
@@ -27,8 +27,9 @@ public static class PhotoEncoding
     private static IImageCodec Codec(IImageCodec? codec) =>
         codec ?? throw new InvalidOperationException("this program has no image codec for PNG or JPEG photos");
 
-    private static byte[] RgbBottomUp(OffscreenImage image)
+    private static byte[] RgbBottomUp(ImagePixels image)
     {
+        var rgba = image.Rgba;
         var rgb = new byte[image.Width * image.Height * 3];
         int o = 0;
         for (int y = image.Height - 1; y >= 0; y--)
@@ -36,9 +37,9 @@ public static class PhotoEncoding
             int i = y * image.Width * 4;
             for (int x = 0; x < image.Width; x++, i += 4)
             {
-                rgb[o++] = image.Rgba[i];
-                rgb[o++] = image.Rgba[i + 1];
-                rgb[o++] = image.Rgba[i + 2];
+                rgb[o++] = rgba[i];
+                rgb[o++] = rgba[i + 1];
+                rgb[o++] = rgba[i + 2];
             }
         }
         return rgb;

@@ -29,7 +29,15 @@ public static class PhotoLayout
     public const string BackdropArt = "photo/studio-bg";
     public const string LightsOffArt = "photo/lights-off";
     public const string LightsOnArt = "photo/lights-on";
-    public const string FlashArt = "photo/flash";
+    /// <summary>
+    /// The flash: a soft white wash over the whole studio, drawn small and shown stretched (it has no edge
+    /// to blur, and a full-size picture of it would take the studio's backdrop's memory again for 0.2 s),
+    /// and the sharp star in the middle of it.
+    /// </summary>
+    public const string FlashWashName = "FlashWash", FlashWashArt = "photo/flash-wash";
+    public const float FlashWashScale = 20;
+    public const string FlashStarName = "FlashStar", FlashStarArt = "photo/flash-star";
+    public static readonly Vector2 FlashStarAt = new(0, 0.3f);
     public const string CameraButtonArt = "photo/btn-camera";
     public const float LightsY = -0.1f;
 
@@ -37,7 +45,7 @@ public static class PhotoLayout
     public const string StageName = "PhotoStage", StageArt = "photo/stage";
     public static readonly Vector2 StageAt = new(0.01f, -1.2f);
 
-    public const int BackdropOrder = 0, LightsOrder = 2, StageOrder = 3, FloorPropOrder = 4, FrontPropOrder = 90, BurstOrder = 100, FlashOrder = 200, ButtonOrder = 120;
+    public const int BackdropOrder = 0, LightsOrder = 2, StageOrder = 3, FloorPropOrder = 4, FrontPropOrder = 90, BurstOrder = 100, FlashOrder = 200, FlashStarOrder = 201, ButtonOrder = 120;
 
     /// <summary>The camera button sits bottom right on the screen canvas (design pixels from the centre).</summary>
     public static readonly Vector2 CameraButtonPlace = new(380, -230);

@@ -24,7 +24,10 @@ public static class PhotoScene
         b.Sprite(PhotoLayout.StageName, PhotoLayout.StageArt, at: PhotoLayout.StageAt, order: PhotoLayout.StageOrder);
         b.Sprite(PhotoLayout.LightsName, PhotoLayout.LightsOffArt, at: new(0, PhotoLayout.LightsY), order: PhotoLayout.LightsOrder);
         photo.LightOn = b.Art(PhotoLayout.LightsOnArt);
-        var flash = b.Sprite(PhotoLayout.FlashName, PhotoLayout.FlashArt, at: Vector2.Zero, order: PhotoLayout.FlashOrder);
+        var flash = b.Empty(PhotoLayout.FlashName);
+        var wash = b.Sprite(PhotoLayout.FlashWashName, PhotoLayout.FlashWashArt, at: Vector2.Zero, order: PhotoLayout.FlashOrder, parent: flash);
+        wash.LocalScale = new Vector3(PhotoLayout.FlashWashScale, PhotoLayout.FlashWashScale, 1);
+        b.Sprite(PhotoLayout.FlashStarName, PhotoLayout.FlashStarArt, at: PhotoLayout.FlashStarAt, order: PhotoLayout.FlashStarOrder, parent: flash);
         flash.SetActive(false);
         photo.FlashLight = flash;
 

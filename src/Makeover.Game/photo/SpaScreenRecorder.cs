@@ -69,23 +69,39 @@ public sealed class SpaScreenRecorder : Component
         var log = Engine.Log;
         var jobs = Engine.Background;
         var chosenFormat = format;
-        jobs.Run("Taking the photo", () => Render(renderer, view, width, height, codec), shot =>
+        jobs.Run("Taking the photo", () => Render(renderer, view, width, height, codec, keep: path != null), shot =>
         {
-            if (path != null) jobs.Run($"Writing the photo {path}", () => Write(path, shot.Photo, chosenFormat, codec, log));
+            if (shot.Photo is { } photo) jobs.Run($"Writing the photo {path}", () => WriteOnce(path!, photo, chosenFormat, codec, log));
             if (Owner.IsDestroyed) return;
             photoTexture = shot.Shown;
-            ScreenShotEffect(shot.Photo.Width / (float)shot.Shown.Width);
+            ScreenShotEffect(width / (float)shot.Shown.Width);
         });
     }
 
     /// <summary>
-    /// The photo, and the picture that jumps up on screen: the same pixels at half size, which is as large
-    /// as the jump shows it on the design screen and a quarter of the upload for the window.
+    /// The photo, held outside the managed heap until it is written (null when it is not kept), and the
+    /// picture that jumps up on screen: the same pixels at half size, which is as large as the jump shows
+    /// it on the design screen and a quarter of the upload for the window. Only one full-size copy is
+    /// ever held, and it goes as soon as it is written.
     /// </summary>
-    private static (OffscreenImage Photo, OffscreenImage Shown) Render(IOffscreenRenderer renderer, ViewSnapshot view, int width, int height, IImageCodec? codec)
+    private static (OwnedImage? Photo, OffscreenImage Shown) Render(IOffscreenRenderer renderer, ViewSnapshot view, int width, int height, IImageCodec? codec, bool keep)
     {
-        var photo = renderer.Render(view, width, height);
-        return (photo, codec?.ShrinkToFit(photo, Math.Max(1, width / 2), Math.Max(1, height / 2)) ?? photo);
+        var photo = renderer.RenderOwned(view, width, height);
+        OffscreenImage shown;
+        try
+        {
+            var pixels = photo.Pixels;
+            shown = codec?.ShrinkToFit(pixels, Math.Max(1, width / 2), Math.Max(1, height / 2))
+                ?? new OffscreenImage(pixels.Width, pixels.Height, pixels.Rgba.ToArray());
+        }
+        catch
+        {
+            photo.Dispose();
+            throw;
+        }
+        if (keep) return (photo, shown);
+        photo.Dispose();
+        return (null, shown);
     }
 
     /// <summary>The next photo file; null when the run keeps no files (nothing is written then).</summary>
@@ -115,9 +131,10 @@ public sealed class SpaScreenRecorder : Component
     }
 
     // On a worker thread: touches only what it was handed and the log, which takes writers from any thread.
-    private static int Write(string path, OffscreenImage image, Format format, IImageCodec? codec, Log log)
+    private static int WriteOnce(string path, OwnedImage photo, Format format, IImageCodec? codec, Log log)
     {
-        var (header, body) = PhotoEncoding.Encode(image, format, codec);
+        byte[] header, body;
+        using (photo) (header, body) = PhotoEncoding.Encode(photo.Pixels, format, codec);
         DurableFile.Write(path, header, body);
         log.Info($"Wrote screenshot {path} of size {body.Length}");
         return body.Length;

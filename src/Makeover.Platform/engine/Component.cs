@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Makeover.Platform.Engine;
@@ -100,6 +101,7 @@ public abstract class Component
 
     private static readonly ConcurrentDictionary<Type, bool> FrameStepTypes = new();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are the game's own; the trimmer keeps the game's assemblies whole.")]
     private static bool FrameStepOf(Type type) => FrameStepTypes.GetOrAdd(type, static t =>
         t.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 

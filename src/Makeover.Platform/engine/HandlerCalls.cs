@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Makeover.Platform.Engine;
@@ -65,6 +66,7 @@ public static class HandlerCalls
         private readonly Dictionary<string, Handler> _plain = new(StringComparer.Ordinal);
         private readonly Dictionary<string, Handler> _withInt = new(StringComparer.Ordinal);
 
+        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are the game's own; the trimmer keeps the game's assemblies whole.")]
         public HandlerTable(Type type)
         {
             // The first method of a name and shape wins, in the order reflection lists them.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Makeover.Platform.Engine;
@@ -204,6 +205,7 @@ public sealed class SceneObject
         return component;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Component types are the game's own; the trimmer keeps the game's assemblies whole.")]
     public void AttachComponent(Component component)
     {
         component.Attach(this);

@@ -7,4 +7,7 @@ namespace Makeover.Platform.Rendering;
 public interface IOffscreenRenderer
 {
     OffscreenImage Render(ViewSnapshot view, int width, int height);
+
+    /// <summary>The same render, its pixels outside the managed heap (for a large image used once, such as a photo).</summary>
+    OwnedImage RenderOwned(ViewSnapshot view, int width, int height);
 }

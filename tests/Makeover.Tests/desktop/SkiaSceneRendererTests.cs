@@ -91,6 +91,24 @@ public sealed class SkiaSceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void AnImageWithPixelsOfItsOwnIsDrawnTheSameAndCannotBeReadOnceDisposed()
+    {
+        void Build(Scene s)
+        {
+            Block(s, "red-blue", -2, 1);
+            Block(s, "bar", 1, -1);
+        }
+        var managed = Render(Build);
+        var (_, camera) = Scene(Build);
+        var owned = _renderer.RenderOwned(ViewSnapshot.Take(camera, 96 / 64f), 96, 64);
+
+        Assert.Equal((96, 64), (owned.Pixels.Width, owned.Pixels.Height));
+        Assert.Equal(managed.Rgba, owned.Pixels.Rgba.ToArray());
+        owned.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => owned.Pixels.Width);
+    }
+
+    [Fact]
     public void EmptySceneIsTheCameraBackground()
     {
         var image = Render(_ => { });

@@ -134,10 +134,10 @@ public sealed class RunSessionTests
 
     private sealed class FakeCodec : IImageCodec
     {
-        public byte[] Encode(OffscreenImage image, ImageFormat format, int quality = 90) => "fake"u8.ToArray();
+        public byte[] Encode(ImagePixels image, ImageFormat format, int quality = 90) => "fake"u8.ToArray();
         public OffscreenImage? Decode(byte[] data) => null;
         public (int Width, int Height)? ReadSize(byte[] data) => null;
-        public OffscreenImage ShrinkToFit(OffscreenImage image, int maxWidth, int maxHeight) => image;
+        public OffscreenImage ShrinkToFit(ImagePixels image, int maxWidth, int maxHeight) => new(image.Width, image.Height, image.Rgba.ToArray());
         public OffscreenImage? DecodeToFit(byte[] data, int maxWidth, int maxHeight) => null;
     }
 }

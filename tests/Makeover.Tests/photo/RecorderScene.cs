@@ -18,8 +18,10 @@ internal sealed class RecorderScene : IDisposable
     private readonly ArtFolder _art = new();
     private readonly SkiaSceneRenderer _renderer = new();
 
-    public RecorderScene(Action<SpaScreenRecorder>? configure = null, string? dataDirectory = null)
+    /// <param name="keepsFiles">False for a run that keeps no files (no data folder): photos are then never written.</param>
+    public RecorderScene(Action<SpaScreenRecorder>? configure = null, string? dataDirectory = null, bool keepsFiles = true)
     {
+        Renderer = new WatchedRenderer(_renderer);
         _art.AddBlock("red", 100, 100, "#FF0000");
         _art.AddBlock("blue", 100, 100, "#0000FF");
         _art.AddBlock("button", 100, 100, "#00FF00");
@@ -27,9 +29,9 @@ internal sealed class RecorderScene : IDisposable
         {
             EchoLog = false,
             Assets = _art.Assets,
-            Renderer = _renderer,
+            Renderer = Renderer,
             Codec = new SkiaImageCodec(),
-            DataDirectory = dataDirectory ?? Data.Path,
+            DataDirectory = keepsFiles ? dataDirectory ?? Data.Path : null,
         });
         Engine.Scenes.Register(new SceneDefinition("Photo", scene =>
         {
@@ -53,6 +55,7 @@ internal sealed class RecorderScene : IDisposable
     }
 
     public TempFolder Data { get; } = new();
+    public WatchedRenderer Renderer { get; }
     public SceneEngine Engine { get; }
     public SpaScreenRecorder Recorder { get; private set; } = null!;
     public SceneObject Hidden { get; private set; } = null!;
@@ -79,5 +82,38 @@ internal sealed class RecorderScene : IDisposable
         _renderer.Dispose();
         _art.Dispose();
         Data.Dispose();
+    }
+}
+
+/// <summary>The real renderer, noting every image it hands out with pixels of their own and whether it was disposed.</summary>
+internal sealed class WatchedRenderer(IOffscreenRenderer inner) : IOffscreenRenderer
+{
+    private readonly List<Watched> _owned = new();
+
+    public IReadOnlyList<Watched> Owned
+    {
+        get { lock (_owned) return _owned.ToList(); }
+    }
+
+    public OffscreenImage Render(ViewSnapshot view, int width, int height) => inner.Render(view, width, height);
+
+    public OwnedImage RenderOwned(ViewSnapshot view, int width, int height)
+    {
+        var image = new Watched(inner.RenderOwned(view, width, height));
+        lock (_owned) _owned.Add(image);
+        return image;
+    }
+
+    internal sealed class Watched(OwnedImage inner) : OwnedImage
+    {
+        public int Disposals { get; private set; }
+
+        public override ImagePixels Pixels => inner.Pixels;
+
+        public override void Dispose()
+        {
+            Disposals++;
+            inner.Dispose();
+        }
     }
 }

@@ -42,6 +42,25 @@ public sealed class SpaScreenRecorderTests : IDisposable
         Assert.Contains(scene.Engine.Log.Lines, l => l.Text == $"Wrote screenshot {path} of size {body}");
     }
 
+    /// <summary>
+    /// The full-size photo is held outside the managed heap only until it is written, and not at all once
+    /// shrunk when the run keeps no files; what jumps up is a half-size copy of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFullSizePhotoGoesOnceWrittenOrAtOnceWhenNotKept(bool keepsFiles)
+    {
+        GameManager.Instance.PicName = "Image3";
+        using var scene = new RecorderScene(r => (r.captureWidth, r.captureHeight, r.format) = (192, 108, Format.PNG), keepsFiles: keepsFiles);
+        scene.TakePhoto();
+
+        var photo = Assert.Single(scene.Renderer.Owned);
+        Assert.Equal(1, photo.Disposals);
+        Assert.Equal(keepsFiles, File.Exists(Path.Combine(scene.Photos, "Image3.png")));
+        Assert.Equal((96, 54), (scene.Recorder.Photo!.Width, scene.Recorder.Photo.Height));
+    }
+
     [Fact]
     public void AWiderPictureShowsMoreOfTheSceneInsteadOfStretchingIt()
     {
