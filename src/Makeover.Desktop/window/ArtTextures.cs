@@ -219,7 +219,11 @@ public sealed class ArtTextures : IDisposable
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
             bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted || !(holds || standInDoes));
             bool suits = Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false);
-            if (!suits && !waits) Request(key, entry, wanted, urgent);
+            if (!suits && !waits)
+            {
+                if (shows && !holds) GiveWayToBase(entry);
+                Request(key, entry, wanted, urgent);
+            }
             else if (suits && urgent && !entry.RequestedUrgently)
             {
                 _queue.Promote(entry.Requested!.Value);
@@ -240,15 +244,25 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>
+    /// A part the view has left is drawn no more (its picture from before stands in): it goes at once,
+    /// rather than beside the next part while that one is made and uploaded.
+    /// </summary>
+    private void GiveWayToBase(Entry entry)
+    {
+        if (entry.Shown.Part == null || !entry.Base.Has) return;
+        Unload(ref entry.Shown);
+        entry.Shown = entry.Base;
+        entry.Base = default;
+    }
+
+    /// <summary>
     /// Once a zoom has opened again and the step is back at the whole picture from before it, that
     /// picture is shown again in place of the part, and nothing is made; false when it is not that step.
     /// </summary>
     private bool ShowBaseAgain(Entry entry)
     {
         if (!entry.Base.Has || entry.Base.Scale != Wanted(entry)) return false;
-        Unload(ref entry.Shown);
-        entry.Shown = entry.Base;
-        entry.Base = default;
+        GiveWayToBase(entry);
         // A part still being made is no longer wanted.
         entry.Requested = null;
         return true;

@@ -203,6 +203,8 @@ public sealed class ArtTexturesTests : IDisposable
         var moved = RectangleF.FromLTRB(0.45f, 0.25f, 0.95f, 0.75f);
         Assert.True(_art.TryGet(key, 2 * Window, moved, out var standIn));
         Assert.Equal(All, standIn.Content);
+        // The part the view left is gone at once, not kept beside the next while that is made.
+        Assert.Equal(Pixels(1440, 960), _art.Bytes);
         var next = Zoomed(key, 2 * Window, moved);
         Assert.True(next.Content.Contains(moved), $"{next.Content} does not hold the view");
         Assert.Equal(Pixels(1440, 960) + Pixels(1764, 1200), _art.Bytes);
