@@ -85,6 +85,8 @@ public sealed class ArtTextures : IDisposable
         public SizeF Design;
         /// <summary>The part of the picture in the view, as the last frame that used it saw it.</summary>
         public RectangleF Visible = Whole;
+        /// <summary>Frames in a row in which the visible part moved (the camera moving over the picture).</summary>
+        public int FramesMoving;
         public readonly ArtScaleChoice Choice = new();
         public bool Chosen;
         public long ReviewedFrame = -1;
@@ -189,6 +191,7 @@ public sealed class ArtTextures : IDisposable
     public bool TryGet(string key, float shownScale, RectangleF visible, out ArtPicture picture, bool shows = true)
     {
         var entry = EntryOf(key);
+        if (shows && entry.LastUsedFrame != _frame) entry.FramesMoving = visible != entry.Visible ? entry.FramesMoving + 1 : 0;
         if (shows) entry.Visible = visible;
         entry.LastUsedFrame = _frame;
         entry.LastUsedScene = _scene;
@@ -214,6 +217,9 @@ public sealed class ArtTextures : IDisposable
         // too, as the need is on its way down.
         bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) ||
             (wanted > entry.Shown.Scale && (!shows || entry.Choice.Shrinking(shownScale))));
+        // A part made while the camera moves over the picture would soon be left behind: it is made once
+        // the view stands still (or has moved for longer than a zoom takes). A view that jumps once is no move.
+        bool viewMoves = entry.FramesMoving is > 1 and < ArtScaleChoice.GrowingFrames;
         if (!entry.Shown.Has || entry.Shown.Scale != wanted || !(holds || standInDoes))
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
@@ -222,7 +228,7 @@ public sealed class ArtTextures : IDisposable
             if (!suits && !waits)
             {
                 if (shows && !holds) GiveWayToBase(entry);
-                Request(key, entry, wanted, urgent);
+                if (!(viewMoves && PartFor(entry, wanted) != null)) Request(key, entry, wanted, urgent);
             }
             else if (suits && urgent && !entry.RequestedUrgently)
             {
@@ -238,7 +244,7 @@ public sealed class ArtTextures : IDisposable
             }
         }
         // A part the view is about to leave: the next one is made while this one still holds the view.
-        else if (shows && entry.Shown.Part != null && !standInDoes && !waits && !Suits(entry, entry.Requested, wanted, visible, room: true))
+        else if (shows && entry.Shown.Part != null && !standInDoes && !waits && !viewMoves && !Suits(entry, entry.Requested, wanted, visible, room: true))
             Request(key, entry, wanted, urgent: true);
         return Peek(entry, visible, out picture);
     }
@@ -406,12 +412,17 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     private void Request(string key, Entry entry, float scale, bool urgent)
     {
-        bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
-        var part = standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
-        var job = new RasterJob(key, entry.Path, scale, Part: part, InPlaceOfOne: entry.Shown.Has);
+        var job = new RasterJob(key, entry.Path, scale, Part: PartFor(entry, scale), InPlaceOfOne: entry.Shown.Has);
         entry.Requested = job;
         entry.RequestedUrgently = urgent;
         _queue.Add(job, urgent);
+    }
+
+    /// <summary>The part of the key's picture at a scale to make for the view; null for the whole picture.</summary>
+    private RectangleF? PartFor(Entry entry, float scale)
+    {
+        bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
+        return standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
     }
 
     private void Accept(RasterResult result)

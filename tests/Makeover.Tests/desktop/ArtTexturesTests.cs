@@ -289,6 +289,41 @@ public sealed class ArtTexturesTests : IDisposable
     }
 
     /// <summary>
+    /// After the zoom the camera still pans over the backdrop: the next part waits for the view to stand
+    /// still (the picture from before stands in where the part does not reach), unless the pan goes on
+    /// for longer than a zoom takes.
+    /// </summary>
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(ArtScaleChoice.GrowingFrames + 20, true)]
+    public void APanningViewGetsItsNextPartOnceItStandsStill(int panFrames, bool madeDuringThePan)
+    {
+        const string key = "old/backdrop";
+        var before = Zoomed(key, Window, All);
+        Zoom(key, Window, PlaygroundZoom, 40);
+        var part = Zoomed(key, PlaygroundZoom, InView(PlaygroundZoom));
+        int made = _textures.Uploaded.Count;
+
+        var start = InView(PlaygroundZoom);
+        var visible = start;
+        for (int i = 1; i <= panFrames; i++)
+        {
+            visible = start with { X = start.X + 0.2f * i / panFrames };
+            _art.Upload(TimeSpan.FromSeconds(1));
+            Assert.True(_art.TryGet(key, PlaygroundZoom, visible, out var drawn));
+            if (!madeDuringThePan) Assert.True(drawn == part || drawn.Content == All, "neither the part nor the picture from before");
+            _art.WaitForUrgent(TimeSpan.FromSeconds(5));
+        }
+        Assert.Equal(madeDuringThePan, _textures.Uploaded.Count > made);
+
+        var next = Zoomed(key, PlaygroundZoom, visible);
+        Assert.True(next.Content.Contains(visible), $"{next.Content} does not hold the view");
+        var last = _textures.Uploaded[^1];
+        Assert.Equal(Pixels(1440, 960) + Pixels(last.Width, last.Height), _art.Bytes);
+        Assert.NotEqual(before, next);
+    }
+
+    /// <summary>
     /// A zoom makes art outside the view larger too (a shop beside the zoomed slide): its picture stays
     /// as it is until it comes into view, and only then is the larger one made.
     /// </summary>
