@@ -11,6 +11,7 @@ namespace Makeover.Desktop.Window;
 /// window's scale or above, so art that pops in from nothing is not rasterized at each size it passes,
 /// and, as at any later use, at the step whose picture the need exceeds by no more than the slack (the
 /// title's backdrop settles from a 15 % zoom: it needs no picture of twice the pixels for that moment).
+/// It also tells whether the need grows or shrinks from frame to frame, as it does while a zoom is under way.
 /// </summary>
 public sealed class ArtScaleChoice
 {
@@ -18,8 +19,14 @@ public sealed class ArtScaleChoice
     public const float Slack = 1.15f;
     public const int ReviewFrames = 180;
 
+    /// <summary>Frames in a row the need may grow and still count as a zoom under way (the game's zooms take up to a second).</summary>
+    public const int GrowingFrames = 60;
+
     private float _largestNeed;
     private int _framesSeen;
+    // The largest need of this frame's uses and of the frame before's, and the frames in a row it has grown.
+    private float _frameNeed, _lastFrameNeed;
+    private int _framesGrowing;
 
     /// <summary>Steps of √2 from the window's scale.</summary>
     public int Step { get; private set; }
@@ -37,12 +44,23 @@ public sealed class ArtScaleChoice
         Step = Math.Max(0, StepFor(need / Slack, windowScale));
         _largestNeed = need;
         _framesSeen = 0;
+        _frameNeed = _lastFrameNeed = need;
     }
+
+    /// <summary>
+    /// Whether this use needs more than the frame before did, which needed more than the one before it
+    /// (a need that jumps once is no zoom), and the need has not grown for longer than a zoom takes.
+    /// </summary>
+    public bool Growing(float need) => need > _lastFrameNeed && _framesGrowing is > 0 and < GrowingFrames;
+
+    /// <summary>Whether this use needs less than the frame before did (a zoom opening again).</summary>
+    public bool Shrinking(float need) => need < _lastFrameNeed;
 
     /// <summary>A use of the key in this frame; true when the step went up and a larger picture is needed now.</summary>
     public bool See(float need, float windowScale)
     {
         _largestNeed = Math.Max(_largestNeed, need);
+        _frameNeed = Math.Max(_frameNeed, need);
         if (need <= ScaleOf(Step, windowScale) * Slack) return false;
         Step = StepFor(need, windowScale);
         _largestNeed = need;
@@ -50,9 +68,12 @@ public sealed class ArtScaleChoice
         return true;
     }
 
-    /// <summary>Once per frame in which the key was used; true when the step went down and a smaller picture will do.</summary>
+    /// <summary>Once per frame in which the key was used, before its uses; true when the step went down and a smaller picture will do.</summary>
     public bool Review(float windowScale)
     {
+        _framesGrowing = _frameNeed > _lastFrameNeed ? _framesGrowing + 1 : 0;
+        _lastFrameNeed = _frameNeed;
+        _frameNeed = 0;
         if (++_framesSeen < ReviewFrames) return false;
         int fits = StepFor(_largestNeed, windowScale);
         _largestNeed = 0;

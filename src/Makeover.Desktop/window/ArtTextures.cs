@@ -199,21 +199,28 @@ public sealed class ArtTextures : IDisposable
         }
         else
         {
-            if (entry.ReviewedFrame != _frame && entry.Choice.Review(Scale)) Request(key, entry, Wanted(entry), urgent: false);
+            if (entry.ReviewedFrame != _frame && entry.Choice.Review(Scale) && !ShowBaseAgain(entry)) Request(key, entry, Wanted(entry), urgent: false);
             entry.ReviewedFrame = _frame;
             entry.Choice.See(shownScale, Scale);
         }
         float wanted = Wanted(entry);
         bool holds = !shows || PicturePart.Holds(entry.Shown.Part, visible, entry.Shown.Pixels);
-        // Once the view has opened again so far that the whole picture from before the zoom will do, it
-        // stands in wherever the part does not reach, and no larger part is made.
-        bool standInDoes = entry.Base.Has && shownScale <= entry.Base.Scale * ArtScaleChoice.Slack;
+        // While the view opens again, and once it has opened so far that the whole picture from before the
+        // zoom will do, that picture stands in wherever the part does not reach, and no other part is made.
+        bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * ArtScaleChoice.Slack || entry.Choice.Shrinking(shownScale));
+        // While a zoom is under way the picture shown stretches with it, and only the one for where it
+        // stops is made: none for the sizes it passes on the way. Art outside the view keeps the picture
+        // it has until it comes into view, and art that comes into view as the zoom opens again keeps it
+        // too, as the need is on its way down.
+        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) ||
+            (wanted > entry.Shown.Scale && (!shows || entry.Choice.Shrinking(shownScale))));
         if (!entry.Shown.Has || entry.Shown.Scale != wanted || !(holds || standInDoes))
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
             bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted || !(holds || standInDoes));
-            if (!Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false)) Request(key, entry, wanted, urgent);
-            else if (urgent && !entry.RequestedUrgently)
+            bool suits = Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false);
+            if (!suits && !waits) Request(key, entry, wanted, urgent);
+            else if (suits && urgent && !entry.RequestedUrgently)
             {
                 _queue.Promote(entry.Requested!.Value);
                 entry.RequestedUrgently = true;
@@ -227,9 +234,24 @@ public sealed class ArtTextures : IDisposable
             }
         }
         // A part the view is about to leave: the next one is made while this one still holds the view.
-        else if (shows && entry.Shown.Part != null && !standInDoes && !Suits(entry, entry.Requested, wanted, visible, room: true))
+        else if (shows && entry.Shown.Part != null && !standInDoes && !waits && !Suits(entry, entry.Requested, wanted, visible, room: true))
             Request(key, entry, wanted, urgent: true);
         return Peek(entry, visible, out picture);
+    }
+
+    /// <summary>
+    /// Once a zoom has opened again and the step is back at the whole picture from before it, that
+    /// picture is shown again in place of the part, and nothing is made; false when it is not that step.
+    /// </summary>
+    private bool ShowBaseAgain(Entry entry)
+    {
+        if (!entry.Base.Has || entry.Base.Scale != Wanted(entry)) return false;
+        Unload(ref entry.Shown);
+        entry.Shown = entry.Base;
+        entry.Base = default;
+        // A part still being made is no longer wanted.
+        entry.Requested = null;
+        return true;
     }
 
     /// <summary>Whether a job asked for makes the picture wanted, holding the visible part (with room to spare, or at all).</summary>
@@ -372,7 +394,7 @@ public sealed class ArtTextures : IDisposable
     {
         bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
         var part = standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
-        var job = new RasterJob(key, entry.Path, scale, Part: part);
+        var job = new RasterJob(key, entry.Path, scale, Part: part, InPlaceOfOne: entry.Shown.Has);
         entry.Requested = job;
         entry.RequestedUrgently = urgent;
         _queue.Add(job, urgent);

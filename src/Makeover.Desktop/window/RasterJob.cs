@@ -9,9 +9,11 @@ namespace Makeover.Desktop.Window;
 /// <paramref name="Part"/> of it, in fractions, when one is given), or with <paramref name="Pack"/> to
 /// keep packed (made ahead of need); or, with <paramref name="Packed"/>, a packed picture to unpack for
 /// upload. A value, so asking for a picture while the game runs allocates nothing; two equal jobs make
-/// the same picture.
+/// the same picture. A picture made <paramref name="InPlaceOfOne"/> that shows meanwhile is drawn on its
+/// worker's thread alone: the bands a large picture is otherwise drawn in side by side each take a
+/// bitmap of their own on top of the picture's, a burst of memory while the old picture is still held.
 /// </summary>
-public readonly record struct RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null, RectangleF? Part = null);
+public readonly record struct RasterJob(string Key, string Path, float Scale, bool Pack = false, PackedPicture? Packed = null, RectangleF? Part = null, bool InPlaceOfOne = false);
 
 /// <summary>
 /// A finished job: its bitmap cut down to its content (the box of its visible pixels, in fractions of

@@ -135,7 +135,7 @@ public sealed class RasterQueue : IDisposable
     private static RasterResult Done(RasterJob job)
     {
         if (job.Packed is { } packed) return new RasterResult(job, packed.Unpack(), packed.Content, packed.Solid, null);
-        var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale, job.Part, out var made);
+        var bitmap = SvgRasterizer.Rasterize(job.Path, job.Scale, job.Part, out var made, bands: job.InPlaceOfOne ? 1 : null);
         // The opaque part is found on the whole picture, before it is cut.
         var solid = OpaqueBlock.Parts(bitmap);
         var (kept, content) = PictureTrim.Trim(bitmap);

@@ -115,4 +115,34 @@ public sealed class ArtScaleChoiceTests
         }
         Assert.Equal(0, choice.Step);
     }
+
+    public static TheoryData<string, string, bool, bool> Motions() => new()
+    {
+        // Frames are split by "|", a frame's uses by ",": whether the last use grows or shrinks against the frame before.
+        { "a zoom under way", "1.5 | 1.6 | 1.7 | 1.8", true, false },
+        { "a need that jumps once is no zoom", "1.5 | 1.5 | 3.0", false, false },
+        { "a zoom that has stopped", "1.5 | 1.6 | 1.7 | 1.7", false, false },
+        { "growing for longer than a zoom takes", string.Join(" | ", Enumerable.Range(0, ArtScaleChoice.GrowingFrames + 2).Select(i => 1.5f + i / 100f)), false, false },
+        { "a zoom opening again", "3.0 | 2.9 | 2.8", false, true },
+        // The largest use of a frame is what it needed.
+        { "a smaller use beside a larger one", "1.5 | 1.6, 2.0 | 1.8", false, true },
+        { "a larger use beside a smaller one", "1.5 | 1.6 | 1.2, 1.7", true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void TheNeedTellsAZoomUnderWayFromAJumpAndAZoomOpeningAgain(string motion, string frames, bool growing, bool shrinking)
+    {
+        var needs = frames.Split('|').Select(f => f.Split(',').Select(n => float.Parse(n, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToArray();
+        var choice = new ArtScaleChoice();
+        choice.Begin(needs[0][0], Window);
+        foreach (var frame in needs.Skip(1))
+        {
+            choice.Review(Window);
+            foreach (float need in frame) choice.See(need, Window);
+        }
+        float last = needs[^1][^1];
+        Assert.True(growing == choice.Growing(last), $"{motion}: growing");
+        Assert.True(shrinking == choice.Shrinking(last), $"{motion}: shrinking");
+    }
 }

@@ -214,6 +214,137 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.Equal(Pixels(1440, 960), _art.Bytes);
     }
 
+    /// <summary>The part of the backdrop in the view when it shows at a need, the camera on its middle.</summary>
+    private static RectangleF InView(float need)
+    {
+        float half = Math.Min(0.5f, 0.5f * Window / need);
+        return RectangleF.FromLTRB(0.5f - half, 0.5f - half, 0.5f + half, 0.5f + half);
+    }
+
+    /// <summary>
+    /// A zoom from one need to another over the given frames, the camera on the backdrop's middle; each
+    /// frame's urgent pictures are made and uploaded before the next, as a fast machine would. The
+    /// pictures the frames drew.
+    /// </summary>
+    private List<ArtPicture> Zoom(string key, float from, float to, int frames)
+    {
+        var drawn = new List<ArtPicture>();
+        for (int i = 1; i <= frames; i++)
+        {
+            float need = from + (to - from) * i / frames;
+            _art.Upload(TimeSpan.FromSeconds(1));
+            Assert.True(_art.TryGet(key, need, InView(need), out var picture), $"{key} did not show during the zoom");
+            drawn.Add(picture);
+            _art.WaitForUrgent(TimeSpan.FromSeconds(5));
+        }
+        return drawn;
+    }
+
+    private const float PlaygroundZoom = 1.88f * Window;
+
+    /// <summary>
+    /// The playground's zoom, frame by frame: the picture from before it stretches with the zoom, no
+    /// picture is made for the sizes it passes, and once it stops only the part around the view is made,
+    /// with the picture from before standing in.
+    /// </summary>
+    [Fact]
+    public void AZoomMakesOnlyThePictureForWhereItStops()
+    {
+        const string key = "old/backdrop";
+        var before = Zoomed(key, Window, All);
+
+        foreach (var drawn in Zoom(key, Window, PlaygroundZoom, 40)) Assert.Equal(before, drawn);
+        var part = Zoomed(key, PlaygroundZoom, InView(PlaygroundZoom));
+
+        Assert.Equal(2, _textures.Uploaded.Count);
+        var made = _textures.Uploaded[1];
+        Assert.True(made.Width < 2880 && made.Height < 1920, $"the zoomed picture was made whole: {made.Width} x {made.Height}");
+        Assert.Equal(made.Id, part.Texture.Id);
+        Assert.Equal(Pixels(1440, 960) + Pixels(made.Width, made.Height), _art.Bytes);
+    }
+
+    /// <summary>
+    /// The zoom opens again, frame by frame: the part shows while it holds the view and the picture from
+    /// before once the view leaves it, no other part is made on the way, and once a review steps back
+    /// down, the picture from before is all that is left, without being made again.
+    /// </summary>
+    [Fact]
+    public void AZoomOpeningAgainMakesNothingAndShowsThePictureFromBeforeAgain()
+    {
+        const string key = "old/backdrop";
+        var before = Zoomed(key, Window, All);
+        Zoom(key, Window, PlaygroundZoom, 40);
+        var part = Zoomed(key, PlaygroundZoom, InView(PlaygroundZoom));
+        int made = _textures.Uploaded.Count;
+
+        var drawn = Zoom(key, PlaygroundZoom, Window, 40);
+        Assert.All(drawn, picture => Assert.True(picture == part || picture == before, "neither the part nor the picture from before"));
+        Assert.Equal(before, drawn[^1]);
+
+        Assert.Equal(before, Zoomed(key, Window, All, frames: 2 * ArtScaleChoice.ReviewFrames));
+        Assert.Equal(made, _textures.Uploaded.Count);
+        Assert.Equal(Pixels(1440, 960), _art.Bytes);
+    }
+
+    /// <summary>
+    /// A zoom makes art outside the view larger too (a shop beside the zoomed slide): its picture stays
+    /// as it is until it comes into view, and only then is the larger one made.
+    /// </summary>
+    [Theory]
+    [InlineData("button", false)]
+    [InlineData("button", true)]
+    [InlineData("backdrop", false)]
+    [InlineData("backdrop", true)]
+    public void ArtOutsideTheViewIsMadeLargerOnlyOnceItShows(string picture, bool shows)
+    {
+        string key = "old/" + picture;
+        Show(key);
+        Assert.True(_art.TryPeek(key, out var before));
+
+        Frames(2, key, 2 * Window, shows);
+        Settle();
+        _art.Upload(TimeSpan.FromSeconds(1));
+        Assert.True(_art.TryGet(key, 2 * Window, out var after, shows));
+
+        Assert.True(shows == (after != before), shows ? "the picture in view was not made larger" : "the picture outside the view was made larger");
+    }
+
+    /// <summary>
+    /// Art made larger by a zoom while outside the view comes into view as the zoom opens again: it keeps
+    /// its picture while the need falls, and gets a larger one only if the view stops short of it.
+    /// </summary>
+    [Fact]
+    public void ArtComingIntoViewAsAZoomOpensAgainKeepsItsPictureUntilTheViewStops()
+    {
+        const string key = "old/button";
+        Show(key);
+        Assert.True(_art.TryPeek(key, out var before));
+        Frames(2, key, 2 * Window, shows: false);
+
+        for (int i = 1; i <= 20; i++)
+        {
+            _art.Upload(TimeSpan.FromSeconds(1));
+            Assert.True(_art.TryGet(key, (2 - 0.02f * i) * Window, out var drawn));
+            Assert.Equal(before, drawn);
+            _art.WaitForUrgent(TimeSpan.FromSeconds(5));
+        }
+
+        Frames(2, key, 1.6f * Window, shows: true);
+        Settle();
+        _art.Upload(TimeSpan.FromSeconds(1));
+        Assert.True(_art.TryGet(key, 1.6f * Window, out var after));
+        Assert.NotEqual(before, after);
+    }
+
+    private void Frames(int count, string key, float shown, bool shows)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _art.Upload(TimeSpan.FromSeconds(1));
+            _art.TryGet(key, shown, out _, shows);
+        }
+    }
+
     public static TheoryData<string, float, float, long> WholePictures() => new()
     {
         // Seen first zoomed, with no picture from before to stand in for a part.

@@ -12,7 +12,15 @@ internal sealed class CountedTextures : ITextureStore
     private uint _next = 1;
     public HashSet<uint> Loaded { get; } = new();
 
-    public Texture2D Upload(SKBitmap bitmap) => Blank(bitmap.Width, bitmap.Height);
+    /// <summary>Every picture uploaded (atlas pages aside), in order.</summary>
+    public List<Texture2D> Uploaded { get; } = new();
+
+    public Texture2D Upload(SKBitmap bitmap)
+    {
+        var texture = Blank(bitmap.Width, bitmap.Height);
+        Uploaded.Add(texture);
+        return texture;
+    }
 
     public Texture2D Blank(int width, int height)
     {

@@ -9,8 +9,10 @@ namespace Makeover.Tests.Packaging;
 /// is reached only through reflection could be missing there and nowhere else. The Linux build is
 /// published from a copy of the sources (without compiling ahead, which changes nothing the game does),
 /// and every play-through replayed in it must end in the same scene, and leave the same files, as in
-/// the tests' own build.
+/// the tests' own build. Publishing takes every core for half a minute, so it runs after the other
+/// tests, not beside them.
 /// </summary>
+[Collection(nameof(TrimmedBuildTests))]
 public sealed class TrimmedBuildTests : IDisposable
 {
     private static readonly string[] Plays =
@@ -96,3 +98,6 @@ public sealed class TrimmedBuildTests : IDisposable
 
     public void Dispose() => _root.Dispose();
 }
+
+[CollectionDefinition(nameof(TrimmedBuildTests), DisableParallelization = true)]
+public sealed class TrimmedBuildRunsAlone;
