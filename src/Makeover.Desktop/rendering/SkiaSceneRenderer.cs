@@ -10,8 +10,8 @@ namespace Makeover.Desktop.Rendering;
 /// render on a worker thread (renders take turns). Art is rasterized at the size each sprite is shown
 /// (the view's scale times the sprite's own scale, rounded up to a quarter octave) and kept per art key
 /// and scale, so no picture is shrunk by more than a fifth and no mipmaps are needed. Without
-/// <see cref="KeepsPictures"/> each picture goes right after its last use in a render, so a render holds
-/// few pictures at a time.
+/// <see cref="KeepsPictures"/> no picture is made: each drawing is drawn straight onto the image, so a
+/// render holds little beside the image itself.
 /// </summary>
 public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
 {
@@ -24,11 +24,10 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     private readonly Lock _lock = new();
     private TextPainter? _text;
     private string? _fontPath;
-    private readonly Dictionary<(string Path, float Scale), int> _usesLeft = new();
 
     /// <summary>
-    /// Whether pictures are kept from one render to the next (the window's photos are few and far
-    /// between, a picture of a scene at photo size takes tens of megabytes, so it does not keep them).
+    /// Whether pictures are made and kept from one render to the next (the window's photos are few and
+    /// far between, and the pictures of a scene at photo size take tens of megabytes, so it makes none).
     /// </summary>
     public bool KeepsPictures { get; init; } = true;
 
@@ -89,25 +88,22 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         var toPixels = ViewTransform.WorldToPixels(view.Eye, view.ViewWidth, view.ViewHeight, new RectangleF(0, 0, width, height));
         float viewScale = width / (view.ViewWidth * Sprite.PixelsPerUnit);
         var images = new Dictionary<OffscreenImage, SKImage>(ReferenceEqualityComparer.Instance);
-        if (!KeepsPictures) CountUses(view, viewScale);
+        var drawings = new Dictionary<string, SvgDrawing>();
         try
         {
             foreach (var item in view.Items)
             {
                 if (item.Sprite is { Image: { } shown }) DrawPicture(canvas, Photo(images, shown), item, toPixels);
-                else if (item.Sprite is { } sprite)
-                {
-                    var key = (view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale));
-                    DrawPicture(canvas, Picture(key), item, toPixels);
-                    if (!KeepsPictures && --_usesLeft[key] == 0) Forget(key);
-                }
+                else if (item.Sprite is { } sprite && KeepsPictures)
+                    DrawPicture(canvas, Picture((view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale))), item, toPixels);
+                else if (item.Sprite is { } drawn) DrawDrawing(canvas, Drawing(drawings, view.Assets.ArtPath(drawn.Key)), item, toPixels);
                 else if (item.Text is { } label) DrawText(canvas, view.Assets.FontPath, label, item, toPixels);
             }
         }
         finally
         {
             foreach (var image in images.Values) image.Dispose();
-            if (!KeepsPictures) ForgetAll();
+            foreach (var drawing in drawings.Values) drawing.Dispose();
         }
         canvas.Flush();
     }
@@ -133,6 +129,26 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         var dst = new SKRect(quad.TopLeft.X, -quad.TopLeft.Y, quad.BottomRight.X, -quad.BottomRight.Y);
         using var paint = Tint(item.Color);
         canvas.DrawImage(picture, src, dst, Sampling, paint);
+        canvas.ResetMatrix();
+    }
+
+    /// <summary>
+    /// The sprite's drawing drawn straight onto the image, its own box onto the sprite's quad and cut to
+    /// the visible part: no picture of it is made at all (the studio's backdrop at photo size is 12 MB).
+    /// </summary>
+    private static void DrawDrawing(SKCanvas canvas, SvgDrawing drawing, DrawItem item, Matrix3x2 toPixels)
+    {
+        var quad = SpriteQuad.For(item.Visible);
+        if (quad.IsEmpty) return;
+        canvas.SetMatrix(SkiaColors.Matrix(Matrix3x2.CreateScale(1, -1) * item.Transform * toPixels));
+        canvas.Save();
+        canvas.ClipRect(new SKRect(quad.TopLeft.X, -quad.TopLeft.Y, quad.BottomRight.X, -quad.BottomRight.Y), antialias: true);
+        // Sprite units from the quad's top left, y down: the drawing's box is the unit square.
+        canvas.Translate(-0.5f, -0.5f);
+        canvas.Scale(1 / drawing.Width, 1 / drawing.Height);
+        using var paint = Tint(item.Color);
+        canvas.DrawPicture(drawing.Picture, paint);
+        canvas.Restore();
         canvas.ResetMatrix();
     }
 
@@ -174,21 +190,10 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
         return _pictures[key] = image;
     }
 
-    /// <summary>How many items of the view draw each picture.</summary>
-    private void CountUses(ViewSnapshot view, float viewScale)
+    private static SvgDrawing Drawing(Dictionary<string, SvgDrawing> drawings, string path)
     {
-        _usesLeft.Clear();
-        foreach (var item in view.Items)
-        {
-            if (item.Sprite is not { Image: null } sprite) continue;
-            var key = (view.Assets.ArtPath(sprite.Key), RasterScale(sprite, item, viewScale));
-            _usesLeft[key] = _usesLeft.GetValueOrDefault(key) + 1;
-        }
-    }
-
-    private void Forget((string Path, float Scale) key)
-    {
-        if (_pictures.Remove(key, out var image)) image.Dispose();
+        if (!drawings.TryGetValue(path, out var drawing)) drawings[path] = drawing = SvgDrawing.Read(path);
+        return drawing;
     }
 
     private TextPainter Painter(string fontPath)
@@ -203,14 +208,9 @@ public sealed class SkiaSceneRenderer : IOffscreenRenderer, IDisposable
     {
         lock (_lock)
         {
-            ForgetAll();
+            foreach (var image in _pictures.Values) image.Dispose();
+            _pictures.Clear();
             _text?.Dispose();
         }
-    }
-
-    private void ForgetAll()
-    {
-        foreach (var image in _pictures.Values) image.Dispose();
-        _pictures.Clear();
     }
 }

@@ -1,7 +1,6 @@
 using System.Drawing;
 using Makeover.Platform.Assets;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Makeover.Desktop.Rendering;
 
@@ -57,18 +56,8 @@ public static class SvgRasterizer
     /// <summary>Draws the given pixels of the drawing at the size of the whole picture.</summary>
     private static SKBitmap Rasterize(byte[] document, float width, float height, Size whole, Rectangle pixels, string path, int? bands)
     {
-        using var svg = new SKSvg();
-        SKPicture? picture;
-        try
-        {
-            using var stream = new MemoryStream(document, writable: false);
-            picture = svg.Load(stream);
-        }
-        catch (Exception e) when (e is not AssetException)
-        {
-            throw new AssetException($"art file {path} cannot be drawn: {e.Message}");
-        }
-        if (picture == null) throw new AssetException($"art file {path} cannot be drawn");
+        using var drawing = SvgDrawing.Read(document, width, height, path);
+        var picture = drawing.Picture;
 
         int w = pixels.Width, h = pixels.Height;
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -27,8 +27,8 @@ public static class PhotoLayout
     public const float CharacterScale = 0.2f;
 
     public const string BackdropArt = "photo/studio-bg";
-    public const string LightsOffArt = "photo/lights-off";
-    public const string LightsOnArt = "photo/lights-on";
+    public const string LightsOffArt = "photo/lamp-off";
+    public const string LightsOnArt = "photo/lamp-on";
     /// <summary>
     /// The flash: a soft white wash over the whole studio, drawn small and shown stretched (it has no edge
     /// to blur, and a full-size picture of it would take the studio's backdrop's memory again for 0.2 s),
@@ -39,7 +39,17 @@ public static class PhotoLayout
     public const string FlashStarName = "FlashStar", FlashStarArt = "photo/flash-star";
     public static readonly Vector2 FlashStarAt = new(0, 0.3f);
     public const string CameraButtonArt = "photo/btn-camera";
-    public const float LightsY = -0.1f;
+    /// <summary>
+    /// The two lights under "SimpleLights" stand on either side of the stage: one picture, the right one
+    /// mirrored, so the window holds one small picture of a light instead of one picture across the studio.
+    /// </summary>
+    public sealed record LampRow(string Name, Vector2 At, bool Mirrored);
+
+    public static readonly IReadOnlyList<LampRow> Lamps =
+    [
+        new("LightLeft", new(-3.3f, -0.98f), Mirrored: false),
+        new("LightRight", new(3.3f, -0.98f), Mirrored: true),
+    ];
 
     /// <summary>The round stage under her feet (she stands 2.32 units below her head's centre).</summary>
     public const string StageName = "PhotoStage", StageArt = "photo/stage";

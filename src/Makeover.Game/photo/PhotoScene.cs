@@ -22,7 +22,9 @@ public static class PhotoScene
 
         b.Sprite("StudioBg", PhotoLayout.BackdropArt, at: Vector2.Zero, order: PhotoLayout.BackdropOrder);
         b.Sprite(PhotoLayout.StageName, PhotoLayout.StageArt, at: PhotoLayout.StageAt, order: PhotoLayout.StageOrder);
-        b.Sprite(PhotoLayout.LightsName, PhotoLayout.LightsOffArt, at: new(0, PhotoLayout.LightsY), order: PhotoLayout.LightsOrder);
+        var lights = b.Empty(PhotoLayout.LightsName);
+        foreach (var lamp in PhotoLayout.Lamps)
+            b.Sprite(lamp.Name, PhotoLayout.LightsOffArt, at: lamp.At, order: PhotoLayout.LightsOrder, parent: lights).GetComponent<SpriteRenderer>()!.FlipX = lamp.Mirrored;
         photo.LightOn = b.Art(PhotoLayout.LightsOnArt);
         var flash = b.Empty(PhotoLayout.FlashName);
         var wash = b.Sprite(PhotoLayout.FlashWashName, PhotoLayout.FlashWashArt, at: Vector2.Zero, order: PhotoLayout.FlashOrder, parent: flash);

@@ -56,7 +56,8 @@ public sealed class SpaPhoto : Component
         Cues.Play(Engine, "CamSound");
         CanvasBtns?.SetActive(false);
         foreach (var button in PosesBtn) button.SetActive(false);
-        if (Find(PhotoLayout.LightsName)?.GetComponent<SpriteRenderer>() is { } lights) lights.Sprite = LightOn;
+        foreach (var lamp in Find(PhotoLayout.LightsName)?.Children ?? [])
+            if (lamp.GetComponent<SpriteRenderer>() is { } light) light.Sprite = LightOn;
         // A photo with her eyes shut would be a photo lost.
         Find(MakeupLayout.Blink)?.GetComponent<BlinkEffect1>()?.KeepOpen();
         StartSequence(Caamm());

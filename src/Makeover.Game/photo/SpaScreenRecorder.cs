@@ -23,7 +23,10 @@ public sealed class SpaScreenRecorder : Component
     public int captureWidth = 1920;
     public int captureHeight = 1080;
 
-    /// <summary>Objects that never appear in a photo (the scene's buttons); active again once the snapshot is taken.</summary>
+    /// <summary>
+    /// Objects that never appear in a photo (the scene's buttons); each is as it was again once the
+    /// snapshot is taken, so buttons the camera press has just hidden stay hidden.
+    /// </summary>
     public SceneObject[] hideObjects = [];
 
     /// <summary>Keeps the capture size of the first photo for every later one.</summary>
@@ -51,11 +54,12 @@ public sealed class SpaScreenRecorder : Component
 
     public void takeScreenShot()
     {
+        var wereActive = Array.ConvertAll(hideObjects, obj => obj.ActiveSelf);
         foreach (var obj in hideObjects) obj.SetActive(false);
         if (rect.Width <= 0) rect = new RectangleF(0, 0, captureWidth, captureHeight);
         int width = (int)rect.Width, height = (int)rect.Height;
         var view = ViewSnapshot.Take(myCamera ?? Engine.MainCamera!, width / (float)height);
-        foreach (var obj in hideObjects) obj.SetActive(true);
+        for (int i = 0; i < hideObjects.Length; i++) hideObjects[i].SetActive(wereActive[i]);
         if (!optimizeForManyScreenshots) rect = RectangleF.Empty;
 
         var path = uniqueFilename(width, height);

@@ -9,16 +9,23 @@ namespace Makeover.Tests.Desktop;
 
 /// <summary>
 /// Off-screen renders of small scenes: a camera over blocks of known colours, read back pixel by pixel.
-/// The view is 9.6 x 6.4 units in a 96 x 64 image, so one world unit is 10 pixels.
+/// The view is 9.6 x 6.4 units in a 96 x 64 image, so one world unit is 10 pixels. Every case runs
+/// for a renderer that makes pictures of the art and keeps them, and again (below) for one that draws
+/// each drawing straight onto the image.
 /// </summary>
-public sealed class SkiaSceneRendererTests : IDisposable
+public class SkiaSceneRendererTests : IDisposable
 {
     private static readonly Color4 Cream = Color4.Hex("#FFF7EE");
     private readonly ArtFolder _art = new();
-    private readonly SkiaSceneRenderer _renderer = new();
+    private readonly bool _keepsPictures;
+    private readonly SkiaSceneRenderer _renderer;
 
-    public SkiaSceneRendererTests()
+    public SkiaSceneRendererTests() : this(keepsPictures: true) { }
+
+    protected SkiaSceneRendererTests(bool keepsPictures)
     {
+        _keepsPictures = keepsPictures;
+        _renderer = new SkiaSceneRenderer { KeepsPictures = keepsPictures };
         _art.AddBlock("red", 100, 100, "#FF0000");
         _art.AddBlock("red-blue", 100, 100, "#FF0000", rightHalf: "#0000FF");
         _art.AddBlock("bar", 200, 100, "#FF0000");
@@ -71,23 +78,23 @@ public sealed class SkiaSceneRendererTests : IDisposable
     private static readonly (byte, byte, byte, byte) Red = (255, 0, 0, 255), Blue = (0, 0, 255, 255), Background = (255, 247, 238, 255);
 
     [Fact]
-    public void ARendererThatKeepsNoPicturesDrawsTheSameAndHoldsNoneAfterwards()
+    public void SpritesSharingAPictureAreAllDrawnAndOnlyAKeepingRendererHoldsItAfterwards()
     {
         // Two sprites share one picture: it must last until the second is drawn.
-        void Build(Scene s)
+        var image = Render(s =>
         {
             Block(s, "red-blue", -2, 0);
             Block(s, "bar", 0, 0);
             Block(s, "red-blue", 2, 0);
-        }
-        var kept = Render(Build);
-        Assert.Equal(2, _renderer.KeptPictures);
+        });
 
-        using var forgetting = new SkiaSceneRenderer { KeepsPictures = false };
-        var (_, camera) = Scene(Build);
-        var image = forgetting.Render(ViewSnapshot.Take(camera, 96 / 64f), 96, 64);
-        Assert.Equal(kept.Rgba, image.Rgba);
-        Assert.Equal(0, forgetting.KeptPictures);
+        foreach (int centre in new[] { 28, 68 })
+        {
+            AssertNear(Red, Pixel(image, centre - 3, 32));
+            AssertNear(Blue, Pixel(image, centre + 3, 32));
+        }
+        AssertNear(Red, Pixel(image, 48, 32));
+        Assert.Equal(_keepsPictures ? 2 : 0, _renderer.KeptPictures);
     }
 
     [Fact]
@@ -237,4 +244,10 @@ public sealed class SkiaSceneRendererTests : IDisposable
         _renderer.Dispose();
         _art.Dispose();
     }
+}
+
+/// <summary>The same cases for the window's photos, whose renderer makes no pictures.</summary>
+public sealed class SkiaSceneRendererWithoutPicturesTests : SkiaSceneRendererTests
+{
+    public SkiaSceneRendererWithoutPicturesTests() : base(keepsPictures: false) { }
 }

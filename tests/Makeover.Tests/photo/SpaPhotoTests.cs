@@ -79,7 +79,7 @@ public sealed class SpaPhotoTests : IDisposable
         Assert.Equal(1, _audio.PlayCount("camera"));
         Assert.False(run.Find(PhotoLayout.ButtonsCanvasName).ActiveSelf);
         Assert.All(Photo(run).PosesBtn, b => Assert.False(b.ActiveSelf));
-        Assert.Equal(PhotoLayout.LightsOnArt, run.Get<SpriteRenderer>(PhotoLayout.LightsName).Sprite!.Key);
+        Assert.All(PhotoLayout.Lamps, lamp => Assert.Equal(PhotoLayout.LightsOnArt, run.Get<SpriteRenderer>(lamp.Name).Sprite!.Key));
 
         var flash = run.Find(PhotoLayout.FlashName);
         var seen = new List<(double Time, bool Flash, string Scene)>();

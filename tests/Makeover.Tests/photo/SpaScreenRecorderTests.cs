@@ -90,6 +90,20 @@ public sealed class SpaScreenRecorderTests : IDisposable
         Assert.Equal(0, CountPixels(photo, (r, g, b) => g > 200 && r < 60 && b < 60));
     }
 
+    /// <summary>The studio's camera press hides its buttons before the picture is taken: they must not come back with it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HiddenObjectsAreAsTheyWereOnceTheSnapshotIsTaken(bool activeBefore)
+    {
+        using var scene = Small();
+        scene.Hidden.SetActive(activeBefore);
+        scene.Recorder.takeScreenShot();
+
+        Assert.Equal(activeBefore, scene.Hidden.ActiveSelf);
+        Assert.True(scene.Engine.Find("CanvasBtns")!.ActiveSelf);
+    }
+
     [Fact]
     public void ASecondPhotoOfTheSameFrameOverwritesTheFirst()
     {
