@@ -202,7 +202,7 @@ public sealed class ArtTextures : IDisposable
         }
         else
         {
-            if (entry.ReviewedFrame != _frame && entry.Choice.Review(Scale) && !ShowBaseAgain(entry)) Request(key, entry, Wanted(entry), urgent: false);
+            if (entry.ReviewedFrame != _frame && entry.Choice.Review(Scale) && !HasWantedPicture(entry)) Request(key, entry, Wanted(entry), urgent: false);
             entry.ReviewedFrame = _frame;
             entry.Choice.See(shownScale, Scale);
         }
@@ -214,9 +214,10 @@ public sealed class ArtTextures : IDisposable
         // While a zoom is under way the picture shown stretches with it, and only the one for where it
         // stops is made: none for the sizes it passes on the way. Art outside the view keeps the picture
         // it has until it comes into view, and art that comes into view as the zoom opens again keeps it
-        // too, as the need is on its way down.
-        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) ||
-            (wanted > entry.Shown.Scale && (!shows || entry.Choice.Shrinking(shownScale))));
+        // too, as the need is on its way down; a picture that holds the need (within the slack) is kept
+        // until a review takes the step down to it.
+        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) || (wanted > entry.Shown.Scale &&
+            (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack)));
         // A part made while the camera moves over the picture would soon be left behind: it is made once
         // the view stands still (or has moved for longer than a zoom takes). A view that jumps once is no move.
         bool viewMoves = entry.FramesMoving is > 1 and < ArtScaleChoice.GrowingFrames;
@@ -262,14 +263,16 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>
-    /// Once a zoom has opened again and the step is back at the whole picture from before it, that
-    /// picture is shown again in place of the part, and nothing is made; false when it is not that step.
+    /// Once a zoom has opened again and a review takes the step back down to a whole picture the key
+    /// holds (the one from before the zoom, or the one it kept), that picture is shown and nothing is
+    /// made; false when it holds none at that step.
     /// </summary>
-    private bool ShowBaseAgain(Entry entry)
+    private bool HasWantedPicture(Entry entry)
     {
-        if (!entry.Base.Has || entry.Base.Scale != Wanted(entry)) return false;
-        GiveWayToBase(entry);
-        // A part still being made is no longer wanted.
+        float wanted = Wanted(entry);
+        if (entry.Base.Has && entry.Base.Scale == wanted) GiveWayToBase(entry);
+        else if (entry.Shown is not { Has: true, Part: null } || entry.Shown.Scale != wanted) return false;
+        // A picture still being made for the zoom is no longer wanted.
         entry.Requested = null;
         return true;
     }

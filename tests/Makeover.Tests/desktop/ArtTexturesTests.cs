@@ -348,10 +348,15 @@ public sealed class ArtTexturesTests : IDisposable
 
     /// <summary>
     /// Art made larger by a zoom while outside the view comes into view as the zoom opens again: it keeps
-    /// its picture while the need falls, and gets a larger one only if the view stops short of it.
+    /// its picture while the need falls, and gets a larger one only if the view stops short of what its
+    /// picture holds. Once a review has taken the step down, the picture that fits is made, and one the
+    /// key holds already is not made again.
     /// </summary>
-    [Fact]
-    public void ArtComingIntoViewAsAZoomOpensAgainKeepsItsPictureUntilTheViewStops()
+    [Theory]
+    [InlineData(1.6f, true, false)]
+    [InlineData(1.1f, false, true)] // within the slack of the picture it has, until a review finds the step that holds it unstretched
+    [InlineData(1.0f, false, false)]
+    public void ArtComingIntoViewAsAZoomOpensAgainKeepsItsPictureUntilTheViewStops(float stopsAt, bool madeLarger, bool changedByTheReview)
     {
         const string key = "old/button";
         Show(key);
@@ -361,16 +366,22 @@ public sealed class ArtTexturesTests : IDisposable
         for (int i = 1; i <= 20; i++)
         {
             _art.Upload(TimeSpan.FromSeconds(1));
-            Assert.True(_art.TryGet(key, (2 - 0.02f * i) * Window, out var drawn));
+            Assert.True(_art.TryGet(key, (2 - (2 - stopsAt) * i / 20) * Window, out var drawn));
             Assert.Equal(before, drawn);
             _art.WaitForUrgent(TimeSpan.FromSeconds(5));
         }
 
-        Frames(2, key, 1.6f * Window, shows: true);
+        Frames(2, key, stopsAt * Window, shows: true);
         Settle();
         _art.Upload(TimeSpan.FromSeconds(1));
-        Assert.True(_art.TryGet(key, 1.6f * Window, out var after));
-        Assert.NotEqual(before, after);
+        Assert.True(_art.TryGet(key, stopsAt * Window, out var after));
+        Assert.Equal(madeLarger, after != before);
+
+        Frames(2 * ArtScaleChoice.ReviewFrames, key, stopsAt * Window, shows: true);
+        Settle();
+        _art.Upload(TimeSpan.FromSeconds(1));
+        Assert.True(_art.TryGet(key, stopsAt * Window, out var reviewed));
+        Assert.Equal(changedByTheReview, reviewed != after);
     }
 
     private void Frames(int count, string key, float shown, bool shows)
