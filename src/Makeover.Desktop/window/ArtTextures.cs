@@ -207,7 +207,10 @@ public sealed class ArtTextures : IDisposable
             entry.Choice.See(shownScale, Scale);
         }
         float wanted = Wanted(entry);
-        bool holds = !shows || PicturePart.Holds(entry.Shown.Part, visible, entry.Shown.Pixels);
+        // A part that does not hold the view is not drawn (the picture from before the zoom stands in): it
+        // goes at once, not beside the next part while that one is made, nor until a review as the view
+        // opens again.
+        if (shows && !PicturePart.Holds(entry.Shown.Part, visible, entry.Shown.Pixels)) GiveWayToBase(entry);
         // While the view opens again, and once it has opened so far that the whole picture from before the
         // zoom will do, that picture stands in wherever the part does not reach, and no other part is made.
         bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * ArtScaleChoice.Slack || entry.Choice.Shrinking(shownScale));
@@ -221,16 +224,12 @@ public sealed class ArtTextures : IDisposable
         // A part made while the camera moves over the picture would soon be left behind: it is made once
         // the view stands still (or has moved for longer than a zoom takes). A view that jumps once is no move.
         bool viewMoves = entry.FramesMoving is > 1 and < ArtScaleChoice.GrowingFrames;
-        if (!entry.Shown.Has || entry.Shown.Scale != wanted || !(holds || standInDoes))
+        if (!entry.Shown.Has || entry.Shown.Scale != wanted)
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
-            bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted || !(holds || standInDoes));
+            bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted);
             bool suits = Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false);
-            if (!suits && !waits)
-            {
-                if (shows && !holds) GiveWayToBase(entry);
-                if (!(viewMoves && PartFor(entry, wanted) != null)) Request(key, entry, wanted, urgent);
-            }
+            if (!suits && !waits && !(viewMoves && PartFor(entry, wanted) != null)) Request(key, entry, wanted, urgent);
             else if (suits && urgent && !entry.RequestedUrgently)
             {
                 _queue.Promote(entry.Requested!.Value);
@@ -250,10 +249,7 @@ public sealed class ArtTextures : IDisposable
         return Peek(entry, visible, out picture);
     }
 
-    /// <summary>
-    /// A part the view has left is drawn no more (its picture from before stands in): it goes at once,
-    /// rather than beside the next part while that one is made and uploaded.
-    /// </summary>
+    /// <summary>The part shown goes, and the whole picture from before the zoom is shown in its place.</summary>
     private void GiveWayToBase(Entry entry)
     {
         if (entry.Shown.Part == null || !entry.Base.Has) return;

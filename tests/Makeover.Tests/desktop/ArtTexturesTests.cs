@@ -209,9 +209,10 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.True(next.Content.Contains(moved), $"{next.Content} does not hold the view");
         Assert.Equal(Pixels(1440, 960) + Pixels(1764, 1200), _art.Bytes);
 
-        // The view opens again: the picture from before will do and no larger part is made.
+        // The view opens again: the picture from before will do, no larger part is made, and the part
+        // the view has opened past goes; after a review the picture from before is all there is.
         Assert.Equal(All, Zoomed(key, 1.1f * Window, All).Content);
-        Assert.Equal(Pixels(1440, 960) + Pixels(1764, 1200), _art.Bytes);
+        Assert.Equal(Pixels(1440, 960), _art.Bytes);
         Zoomed(key, Window, All, frames: 2 * ArtScaleChoice.ReviewFrames);
         Assert.Equal(Pixels(1440, 960), _art.Bytes);
     }
