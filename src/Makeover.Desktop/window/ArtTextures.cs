@@ -20,7 +20,9 @@ namespace Makeover.Desktop.Window;
 /// that is mostly unused are made again onto the open page, so the old page can go. Textures stay within a memory budget
 /// too: ones unused for a while give way. A picture a zoom makes several times the view is made only
 /// for the part of it in the view (see <see cref="PicturePart"/>), and its whole picture from before
-/// the zoom stays to stand in wherever the part does not reach.
+/// the zoom stays to stand in wherever the part does not reach. While a zoom is under way (the need
+/// growing from frame to frame) or the camera pans, what shows stretches with it, and only the
+/// pictures for where it stops are made; art outside the view keeps the picture it has until it shows.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
