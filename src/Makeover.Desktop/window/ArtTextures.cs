@@ -48,6 +48,9 @@ public sealed class ArtTextures : IDisposable
     /// <summary>An atlas page whose pictures in use hold fewer pixels than this is mostly waste: they move to the open page.</summary>
     public const int SparsePagePixels = AtlasPage.Size * AtlasPage.Size / 4;
 
+    /// <summary>Frames the camera's glide onto an object may take (two and a half seconds).</summary>
+    public const int GlideFrames = 150;
+
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
 
@@ -223,15 +226,16 @@ public sealed class ArtTextures : IDisposable
         // until a review takes the step down to it.
         bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) || (wanted > entry.Shown.Scale &&
             (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack)));
-        // A part made while the camera moves over the picture would soon be left behind: it is made once
-        // the view stands still (or has moved for longer than a zoom takes). A view that jumps once is no move.
-        bool viewMoves = entry.FramesMoving is > 1 and < ArtScaleChoice.GrowingFrames;
+        // While the camera glides over the picture, the next part is not made ahead beside the one that
+        // still holds the view: once the view leaves it, it goes and the next is made (a view that jumps
+        // once is no glide; one that goes on for longer than the camera's glides is a pan, made ahead).
+        bool viewMoves = entry.FramesMoving is > 1 and < GlideFrames;
         if (!entry.Shown.Has || entry.Shown.Scale != wanted)
         {
             // Urgent while what shows is missing or too small; a smaller picture can take its time.
             bool urgent = shows && (!entry.Shown.Has || entry.Shown.Scale < wanted);
             bool suits = Suits(entry, entry.Requested, wanted, shows ? visible : RectangleF.Empty, room: false);
-            if (!suits && !waits && !(viewMoves && PartFor(entry, wanted) != null)) Request(key, entry, wanted, urgent);
+            if (!suits && !waits) Request(key, entry, wanted, urgent);
             else if (suits && urgent && !entry.RequestedUrgently)
             {
                 _queue.Promote(entry.Requested!.Value);
@@ -413,17 +417,12 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     private void Request(string key, Entry entry, float scale, bool urgent)
     {
-        var job = new RasterJob(key, entry.Path, scale, Part: PartFor(entry, scale), InPlaceOfOne: entry.Shown.Has);
+        bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
+        var part = standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
+        var job = new RasterJob(key, entry.Path, scale, Part: part, InPlaceOfOne: entry.Shown.Has);
         entry.Requested = job;
         entry.RequestedUrgently = urgent;
         _queue.Add(job, urgent);
-    }
-
-    /// <summary>The part of the key's picture at a scale to make for the view; null for the whole picture.</summary>
-    private RectangleF? PartFor(Entry entry, float scale)
-    {
-        bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
-        return standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
     }
 
     private void Accept(RasterResult result)

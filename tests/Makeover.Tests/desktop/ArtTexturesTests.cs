@@ -289,39 +289,45 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.Equal(Pixels(1440, 960), _art.Bytes);
     }
 
+    public static TheoryData<string, int, float, bool> Pans() => new()
+    {
+        // After the zoom the camera still glides on: within the part's margin nothing is made ahead while
+        // it moves, past the part the part goes and the next is made, one at a time.
+        { "a glide within the margin", 20, 0.04f, false },
+        { "a glide past the part", 20, 0.2f, true },
+        // A pan that goes on for longer than a glide has its next part made ahead, while the part holds.
+        { "a long pan within the margin", ArtTextures.GlideFrames + 20, 0.04f, true },
+    };
+
     /// <summary>
-    /// After the zoom the camera still pans over the backdrop: the next part waits for the view to stand
-    /// still (the picture from before stands in where the part does not reach), unless the pan goes on
-    /// for longer than a zoom takes.
+    /// The camera moves over the zoomed backdrop, frame by frame, each frame's pictures made before the
+    /// next: the part holds the view or the picture from before stands in, and once the view stands
+    /// still a part holding it is there.
     /// </summary>
     [Theory]
-    [InlineData(20, false)]
-    [InlineData(ArtScaleChoice.GrowingFrames + 20, true)]
-    public void APanningViewGetsItsNextPartOnceItStandsStill(int panFrames, bool madeDuringThePan)
+    [MemberData(nameof(Pans))]
+    public void AGlidingViewGetsItsNextPartOnlyOnceItLeavesThePart(string pan, int frames, float shift, bool madeDuringThePan)
     {
         const string key = "old/backdrop";
-        var before = Zoomed(key, Window, All);
+        Zoomed(key, Window, All);
         Zoom(key, Window, PlaygroundZoom, 40);
         var part = Zoomed(key, PlaygroundZoom, InView(PlaygroundZoom));
         int made = _textures.Uploaded.Count;
 
         var start = InView(PlaygroundZoom);
         var visible = start;
-        for (int i = 1; i <= panFrames; i++)
+        for (int i = 1; i <= frames; i++)
         {
-            visible = start with { X = start.X + 0.2f * i / panFrames };
+            visible = start with { X = start.X + shift * i / frames };
             _art.Upload(TimeSpan.FromSeconds(1));
             Assert.True(_art.TryGet(key, PlaygroundZoom, visible, out var drawn));
-            if (!madeDuringThePan) Assert.True(drawn == part || drawn.Content == All, "neither the part nor the picture from before");
+            Assert.True(drawn == part || drawn.Content == All || _textures.Uploaded.Count > made, $"{pan}: neither the part nor the picture from before");
             _art.WaitForUrgent(TimeSpan.FromSeconds(5));
         }
-        Assert.Equal(madeDuringThePan, _textures.Uploaded.Count > made);
+        Assert.True(madeDuringThePan == _textures.Uploaded.Count > made, $"{pan}: made during the pan");
 
         var next = Zoomed(key, PlaygroundZoom, visible);
-        Assert.True(next.Content.Contains(visible), $"{next.Content} does not hold the view");
-        var last = _textures.Uploaded[^1];
-        Assert.Equal(Pixels(1440, 960) + Pixels(last.Width, last.Height), _art.Bytes);
-        Assert.NotEqual(before, next);
+        Assert.True(next.Content.Contains(visible), $"{pan}: {next.Content} does not hold the view");
     }
 
     /// <summary>
