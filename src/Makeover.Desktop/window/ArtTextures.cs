@@ -219,12 +219,13 @@ public sealed class ArtTextures : IDisposable
         // While the view opens again, and once it has opened so far that the whole picture from before the
         // zoom will do, that picture stands in wherever the part does not reach, and no other part is made.
         bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * ArtScaleChoice.Slack || entry.Choice.Shrinking(shownScale));
-        // While a zoom is under way the picture shown stretches with it, and only the one for where it
-        // stops is made: none for the sizes it passes on the way. Art outside the view keeps the picture
-        // it has until it comes into view, and art that comes into view as the zoom opens again keeps it
+        // While a zoom is under way a large picture shown stretches with it, and only the one for where it
+        // stops is made: none for the sizes it passes on the way (small art on atlas pages, such as sparkles
+        // that grow as they fly, costs little and is made at each step, so it stays sharp). Art outside
+        // the view keeps the picture it has until it comes into view, and art that comes into view as the zoom opens again keeps it
         // too, as the need is on its way down; a picture that holds the need (within the slack) is kept
         // until a review takes the step down to it.
-        bool waits = entry.Shown.Has && (entry.Choice.Growing(shownScale) || (wanted > entry.Shown.Scale &&
+        bool waits = entry.Shown.Has && ((entry.Shown.Page == null && entry.Choice.Growing(shownScale)) || (wanted > entry.Shown.Scale &&
             (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack)));
         // While the camera glides over the picture, the next part is not made ahead beside the one that
         // still holds the view: once the view leaves it, it goes and the next is made (a view that jumps

@@ -266,6 +266,17 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.Equal(Pixels(1440, 960) + Pixels(made.Width, made.Height), _art.Bytes);
     }
 
+    /// <summary>Small art that grows (a sparkle flying out) costs little: it is made at each step on its way, and stays sharp.</summary>
+    [Fact]
+    public void SmallArtThatGrowsIsMadeAtEachStepOnTheWay()
+    {
+        const string key = "old/button";
+        var before = Zoomed(key, Window, All);
+
+        var drawn = Zoom(key, Window, PlaygroundZoom, 40);
+        Assert.NotEqual(before, drawn[^1]);
+    }
+
     /// <summary>
     /// The zoom opens again, frame by frame: the part shows while it holds the view and the picture from
     /// before once the view leaves it, no other part is made on the way, and once a review steps back
