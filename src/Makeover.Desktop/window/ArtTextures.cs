@@ -222,9 +222,9 @@ public sealed class ArtTextures : IDisposable
         // While a zoom is under way a large picture shown stretches with it, and only the one for where it
         // stops is made: none for the sizes it passes on the way (small art on atlas pages, such as sparkles
         // that grow as they fly, costs little and is made at each step, so it stays sharp). Art outside
-        // the view keeps the picture it has until it comes into view, and art that comes into view as the zoom opens again keeps it
-        // too, as the need is on its way down; a picture that holds the need (within the slack) is kept
-        // until a review takes the step down to it.
+        // the view keeps the picture it has until it comes into view, and art that comes into view as the
+        // zoom opens again keeps it too, as the need is on its way down; a picture that holds the need
+        // (within the slack) is kept until a review takes the step down to it.
         bool waits = entry.Shown.Has && ((entry.Shown.Page == null && entry.Choice.Growing(shownScale)) || (wanted > entry.Shown.Scale &&
             (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack)));
         // While the camera glides over the picture, the next part is not made ahead beside the one that
