@@ -225,8 +225,10 @@ public sealed class ArtTextures : IDisposable
         // the view keeps the picture it has until it comes into view, and art that comes into view as the
         // zoom opens again keeps it too, as the need is on its way down; a picture that holds the need
         // (within the slack) is kept until a review takes the step down to it.
-        bool waits = entry.Shown.Has && ((entry.Shown.Page == null && entry.Choice.Growing(shownScale)) || (wanted > entry.Shown.Scale &&
-            (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack)));
+        bool largeAndGrowing = entry.Shown.Page == null && entry.Choice.Growing(shownScale);
+        bool largerCanWait = wanted > entry.Shown.Scale &&
+            (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack);
+        bool waits = entry.Shown.Has && (largeAndGrowing || largerCanWait);
         // While the camera glides over the picture, the next part is not made ahead beside the one that
         // still holds the view: once the view leaves it, it goes and the next is made (a view that jumps
         // once is no glide; one that goes on for longer than the camera's glides is a pan, made ahead).
