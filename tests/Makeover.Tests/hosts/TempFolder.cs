@@ -9,12 +9,17 @@ internal sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    /// <summary>Copies every file below a folder to the same place below the named folder in here.</summary>
-    public void CopyIn(string from, string name = "")
+    /// <summary>
+    /// Copies every file below a folder to the same place below the named folder in here, but those in
+    /// folders of the names left out.
+    /// </summary>
+    public void CopyIn(string from, string name = "", params string[] leaveOut)
     {
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
-            var target = File(System.IO.Path.Combine(name, System.IO.Path.GetRelativePath(from, file)));
+            var relative = System.IO.Path.GetRelativePath(from, file);
+            if (System.IO.Path.GetDirectoryName(relative)!.Split(System.IO.Path.DirectorySeparatorChar).Intersect(leaveOut).Any()) continue;
+            var target = File(System.IO.Path.Combine(name, relative));
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
             System.IO.File.Copy(file, target);
         }

@@ -41,7 +41,8 @@ public sealed class TrimmedBuildTests : IDisposable
     {
         string sources = _root.File("sources"), published = _root.File("published");
         string repository = RepositoryRoot();
-        foreach (var folder in new[] { "src", "assets", "packaging" }) CopySources(Path.Combine(repository, folder), Path.Combine(sources, folder));
+        // The sources without what builds left in them.
+        foreach (var folder in new[] { "src", "assets", "packaging" }) _root.CopyIn(Path.Combine(repository, folder), Path.Combine("sources", folder), "bin", "obj");
         foreach (var file in new[] { "Directory.Build.props", "Directory.Packages.props" }) File.Copy(Path.Combine(repository, file), Path.Combine(sources, file));
 
         var (code, output) = await Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", TimeSpan.FromMinutes(10),
@@ -78,15 +79,6 @@ public sealed class TrimmedBuildTests : IDisposable
         try { await process.WaitForExitAsync(timeout.Token); }
         catch (OperationCanceledException) { process.Kill(entireProcessTree: true); }
         return (process.HasExited ? process.ExitCode : -1, await output + await errors);
-    }
-
-    /// <summary>The sources without what builds left in them.</summary>
-    private static void CopySources(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from))
-            if (Path.GetFileName(folder) is not ("bin" or "obj")) CopySources(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     private static string RepositoryRoot()
