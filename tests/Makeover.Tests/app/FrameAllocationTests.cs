@@ -1,3 +1,4 @@
+using System.Runtime;
 using Makeover.Game;
 using Makeover.Game.App;
 using Makeover.Platform.Engine;
@@ -37,6 +38,13 @@ public sealed class FrameAllocationTests
         data.Add(SceneNames.Title, Player.FirstRun, false);
         data.Add(SceneNames.Title, Player.PrivacyAccepted, false);
         return data;
+    }
+
+    [Fact]
+    public void TheTestsCountBytesWithABlockingCollector()
+    {
+        // With background collections a thread's count of allocated bytes shifts now and then on its own.
+        Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
     }
 
     [Theory]
