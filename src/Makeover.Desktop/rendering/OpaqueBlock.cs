@@ -80,4 +80,20 @@ public static class OpaqueBlock
 }
 
 /// <summary>Opaque rectangles of a picture in fractions of it: the largest, and the largest on each side of it (any may be empty).</summary>
-public readonly record struct SolidParts(RectangleF Middle, RectangleF Above, RectangleF Below, RectangleF Left, RectangleF Right);
+public readonly record struct SolidParts(RectangleF Middle, RectangleF Above, RectangleF Below, RectangleF Left, RectangleF Right)
+{
+    /// <summary>
+    /// The parts, as far as they hold for the picture drawn at another size: each a pixel (of the size they
+    /// were found at, in fractions) smaller on every side, since smoothing at another size can leave an
+    /// opaque edge a little see-through, and cut to the given area (empty where nothing is left).
+    /// </summary>
+    public SolidParts Inset(SizeF pixel, RectangleF within) =>
+        new(Inset(Middle, pixel, within), Inset(Above, pixel, within), Inset(Below, pixel, within), Inset(Left, pixel, within), Inset(Right, pixel, within));
+
+    private static RectangleF Inset(RectangleF part, SizeF pixel, RectangleF within)
+    {
+        if (part.IsEmpty) return part;
+        var inset = RectangleF.Intersect(RectangleF.FromLTRB(part.Left + pixel.Width, part.Top + pixel.Height, part.Right - pixel.Width, part.Bottom - pixel.Height), within);
+        return inset.Width > 0 && inset.Height > 0 ? inset : RectangleF.Empty;
+    }
+}

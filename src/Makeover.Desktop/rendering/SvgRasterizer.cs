@@ -38,13 +38,8 @@ public static class SvgRasterizer
     /// </summary>
     public static SKBitmap Rasterize(string path, float scale, RectangleF? part, out RectangleF made, int? bands = null)
     {
-        if (!(scale > 0) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
-        var (width, height) = AssetLibrary.ReadSvgSize(path);
-        var whole = new Size(PixelSize(width, scale), PixelSize(height, scale));
-        var pixels = part is { } p ? PartPixels(p, whole) : new Rectangle(Point.Empty, whole);
-        made = RectangleF.FromLTRB(pixels.Left / (float)whole.Width, pixels.Top / (float)whole.Height,
-            pixels.Right / (float)whole.Width, pixels.Bottom / (float)whole.Height);
-        return Rasterize(AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, whole, pixels, path, bands);
+        var (document, width, height, whole, pixels) = Plan(path, scale, part, out made);
+        return Rasterize(document, width, height, whole, pixels, path, bands);
     }
 
     /// <summary>
@@ -52,6 +47,49 @@ public static class SvgRasterizer
     /// at their first drawing, which a window's first frame should not wait for.
     /// </summary>
     public static void WarmUp() => Rasterize(WarmUpDrawing, 8, 8, new Size(8, 8), new Rectangle(0, 0, 8, 8), "warm-up drawing", bands: 1).Dispose();
+
+    /// <summary>
+    /// The same pixels (of a part of the picture, or all of it), drawn from the top down in strips of about
+    /// <see cref="BandPixels"/> pixels and handed over one at a time as each is drawn, with the row of the
+    /// picture it begins at: the whole picture's pixels are never held at once. <paramref name="take"/>
+    /// owns each strip and returns false to stop. Art with a clip path comes out otherwise near a strip's
+    /// edge, so it is drawn whole and handed over as one strip.
+    /// </summary>
+    public static void RasterizeInStrips(string path, float scale, RectangleF? part, out RectangleF made, Func<SKBitmap, Strip, bool> take)
+    {
+        var (document, width, height, whole, pixels) = Plan(path, scale, part, out made);
+        using var drawing = SvgDrawing.Read(document, width, height, path);
+        var place = new Placement(whole.Width / width, whole.Height / height, pixels.Left, pixels.Top);
+        int w = pixels.Width, h = pixels.Height;
+        int rows = HasClipPath(document) ? h : Math.Clamp(BandPixels / w, 1, h);
+        for (int top = 0; top < h; top += rows)
+        {
+            int bottom = Math.Min(h, top + rows);
+            var strip = new SKBitmap(new SKImageInfo(w, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul));
+            try { DrawRows(drawing.Picture, place, top, bottom, h, strip, 0); }
+            catch
+            {
+                strip.Dispose();
+                throw;
+            }
+            if (!take(strip, new Strip(top, new Size(w, h), Last: bottom == h))) return;
+        }
+    }
+
+    /// <summary>Where a strip lies: its first row in a picture of the given pixels, and whether it is the bottom one.</summary>
+    public readonly record struct Strip(int Top, Size Picture, bool Last);
+
+    /// <summary>The file's bytes and box, the whole picture's pixels at the scale and the pixels of it to draw.</summary>
+    private static (byte[] Document, float Width, float Height, Size Whole, Rectangle Pixels) Plan(string path, float scale, RectangleF? part, out RectangleF made)
+    {
+        if (!(scale > 0) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
+        var (width, height) = AssetLibrary.ReadSvgSize(path);
+        var whole = new Size(PixelSize(width, scale), PixelSize(height, scale));
+        var pixels = part is { } p ? PartPixels(p, whole) : new Rectangle(Point.Empty, whole);
+        made = RectangleF.FromLTRB(pixels.Left / (float)whole.Width, pixels.Top / (float)whole.Height,
+            pixels.Right / (float)whole.Width, pixels.Bottom / (float)whole.Height);
+        return (AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, whole, pixels);
+    }
 
     /// <summary>Draws the given pixels of the drawing at the size of the whole picture.</summary>
     private static SKBitmap Rasterize(byte[] document, float width, float height, Size whole, Rectangle pixels, string path, int? bands)
@@ -65,8 +103,8 @@ public static class SvgRasterizer
         // even where rounding made it a fraction of a pixel larger.
         var place = new Placement(whole.Width / width, whole.Height / height, pixels.Left, pixels.Top);
         int count = Math.Clamp(bands ?? Bands(w, h, document), 1, h);
-        if (count == 1) DrawBand(picture, bitmap, place, 0, h);
-        else Parallel.For(0, count, band => DrawBand(picture, bitmap, place, h * band / count, h * (band + 1) / count));
+        if (count == 1) DrawRows(picture, place, 0, h, h, bitmap, 0);
+        else Parallel.For(0, count, band => DrawRows(picture, place, h * band / count, h * (band + 1) / count, h, bitmap, h * band / count));
         return bitmap;
     }
 
@@ -81,22 +119,26 @@ public static class SvgRasterizer
     /// half the time so. A clip path comes out otherwise near a band's edge, so art with one is drawn whole.
     /// </summary>
     private static int Bands(int width, int height, byte[] document) =>
-        document.AsSpan().IndexOf("<clipPath"u8) >= 0 ? 1
-            : (int)Math.Clamp((long)width * height / BandPixels, 1, Math.Clamp(Environment.ProcessorCount, 1, 8));
+        HasClipPath(document) ? 1 : (int)Math.Clamp((long)width * height / BandPixels, 1, Math.Clamp(Environment.ProcessorCount, 1, 8));
 
-    /// <summary>Draws the rows from top to bottom (exclusive) of the bitmap.</summary>
-    private static void DrawBand(SKPicture picture, SKBitmap bitmap, Placement place, int top, int bottom)
+    private static bool HasClipPath(byte[] document) => document.AsSpan().IndexOf("<clipPath"u8) >= 0;
+
+    /// <summary>
+    /// Draws the rows from top to bottom (exclusive) of a picture of the given height into the target,
+    /// from its given row on.
+    /// </summary>
+    private static void DrawRows(SKPicture picture, Placement place, int top, int bottom, int height, SKBitmap target, int targetRow)
     {
-        if (top == 0 && bottom == bitmap.Height)
+        if (top == 0 && bottom == height)
         {
-            Draw(picture, bitmap, place, 0);
+            Draw(picture, target, place, 0);
             return;
         }
-        int from = Math.Max(0, top - BandMargin), to = Math.Min(bitmap.Height, bottom + BandMargin);
-        using var band = new SKBitmap(new SKImageInfo(bitmap.Width, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
+        int from = Math.Max(0, top - BandMargin), to = Math.Min(height, bottom + BandMargin);
+        using var band = new SKBitmap(new SKImageInfo(target.Width, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
         Draw(picture, band, place, from);
-        int rowBytes = bitmap.RowBytes;
-        band.GetPixelSpan().Slice((top - from) * rowBytes, (bottom - top) * rowBytes).CopyTo(bitmap.GetPixelSpan().Slice(top * rowBytes));
+        int rowBytes = target.RowBytes;
+        band.GetPixelSpan().Slice((top - from) * rowBytes, (bottom - top) * rowBytes).CopyTo(target.GetPixelSpan().Slice(targetRow * rowBytes));
     }
 
     /// <summary>Draws the picture into the target, whose first row is the given row of the bitmap.</summary>

@@ -18,7 +18,9 @@ namespace Makeover.Desktop.Window;
 /// the scenes before it used are unloaded (their packed copies stay, for a return), and so are those
 /// no frame has used for a few seconds that have a packed copy; pictures still in use on an atlas page
 /// that is mostly unused are made again onto the open page, so the old page can go. Textures stay within a memory budget
-/// too: ones unused for a while give way. A picture a zoom makes several times the view is made only
+/// too: ones unused for a while give way. A large picture made again at another size in place of one
+/// without clear margins (a backdrop, as a zoom needs it larger) is made in strips, each written into its
+/// texture as it comes, so that its pixels are not held twice while the old picture still shows. A picture a zoom makes several times the view is made only
 /// for the part of it in the view (see <see cref="PicturePart"/>), and its whole picture from before
 /// the zoom stays to stand in wherever the part does not reach. While a zoom is under way (the need
 /// growing from frame to frame) or the camera pans, what shows stretches with it, and only the
@@ -50,6 +52,12 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>Frames the camera's glide onto an object may take (two and a half seconds).</summary>
     public const int GlideFrames = 150;
+
+    /// <summary>
+    /// A picture of at least this many pixels made again in place of a whole one without clear margins is
+    /// made in strips (a full view's backdrop at the window's scale has about 1.4 million).
+    /// </summary>
+    public const int StripsFrom = 1 << 20;
 
     /// <summary>A texture drawn within this many frames is in use and is never unloaded for the budget.</summary>
     private const long InUseFrames = 120;
@@ -87,6 +95,9 @@ public sealed class ArtTextures : IDisposable
         public Held Shown;
         /// <summary>While the shown picture is a part: the whole picture it was made from, drawn where the part does not reach.</summary>
         public Held Base;
+        /// <summary>The picture being made in strips, written as they come, and the job making it.</summary>
+        public Held Coming;
+        public RasterJob? ComingJob;
         public SizeF Design;
         /// <summary>The part of the picture in the view, as the last frame that used it saw it.</summary>
         public RectangleF Visible = Whole;
@@ -422,10 +433,29 @@ public sealed class ArtTextures : IDisposable
     {
         bool standIn = entry.Base.Has || entry.Shown is { Has: true, Part: null };
         var part = standIn ? PicturePart.For(entry.Visible, PixelsAt(entry, scale), ViewPixels) : null;
-        var job = new RasterJob(key, entry.Path, scale, Part: part, InPlaceOfOne: entry.Shown.Has);
+        var job = new RasterJob(key, entry.Path, scale, Part: part, InPlaceOfOne: entry.Shown.Has, InStrips: MadeInStrips(entry, scale, part));
         entry.Requested = job;
         entry.RequestedUrgently = urgent;
         _queue.Add(job, urgent);
+    }
+
+    /// <summary>
+    /// Whether a picture is made in strips: a large one in place of a whole picture without clear margins,
+    /// so that its box of visible pixels is known beforehand (all of it) and its opaque parts are that picture's.
+    /// </summary>
+    private bool MadeInStrips(Entry entry, float scale, RectangleF? part)
+    {
+        if (!WholeHeld(entry, out var whole) || whole.Content != Whole) return false;
+        var pixels = PixelsAt(entry, scale);
+        var size = part is { } p ? SvgRasterizer.PartPixels(p, pixels).Size : pixels;
+        return (long)size.Width * size.Height >= StripsFrom;
+    }
+
+    /// <summary>The whole picture the key holds: the shown one, or the one standing in for a part.</summary>
+    private static bool WholeHeld(Entry entry, out Held whole)
+    {
+        whole = entry.Shown is { Has: true, Part: null } ? entry.Shown : entry.Base;
+        return whole.Has;
     }
 
     private void Accept(RasterResult result)
@@ -433,6 +463,11 @@ public sealed class ArtTextures : IDisposable
         if (result.Error != null)
             throw result.Error as AssetException ?? new AssetException($"art file {result.Job.Path} cannot be drawn: {result.Error.Message}");
         var entry = _entries[result.Job.Key];
+        if (result.Strip is { } strip)
+        {
+            AcceptStrip(entry, result, strip);
+            return;
+        }
         if (result.Packed is { } packed)
         {
             if (result.Job != entry.Packing) return;
@@ -447,8 +482,69 @@ public sealed class ArtTextures : IDisposable
         // one whose request was withdrawn for the budget is not wanted at all.
         bool latest = result.Job == entry.Requested;
         if (entry.Requested == null || (!latest && entry.Shown.Has)) return;
+        ref var shown = ref MakeWay(entry, result);
+        shown.Content = result.Content;
+        shown.Solid = result.Solid;
+        if (AtlasPage.Fits(bitmap) && latest) PutOnPage(ref shown, bitmap);
+        else
+        {
+            shown.Texture = _store.Upload(bitmap);
+            shown.Uv = Whole;
+            shown.Bytes = 4L * bitmap.Width * bitmap.Height;
+            _bytes += shown.Bytes;
+        }
+        shown.Has = true;
+        if (_bytes > BudgetBytes) FreeForBudget();
+    }
+
+    /// <summary>
+    /// A strip of a picture made in strips, written into the picture's texture (made with the top strip);
+    /// with the bottom one the picture shows. The strips of a picture no longer asked for are let go, and
+    /// so is the texture they went into.
+    /// </summary>
+    private void AcceptStrip(Entry entry, RasterResult result, SvgRasterizer.Strip strip)
+    {
+        using var bitmap = result.Bitmap!;
+        if (result.Job != entry.Requested)
+        {
+            if (entry.ComingJob == result.Job) DropComing(entry);
+            return;
+        }
+        if (strip.Top == 0)
+        {
+            DropComing(entry);
+            var (width, height) = (strip.Picture.Width, strip.Picture.Height);
+            entry.Coming = new Held { Has = true, Texture = _store.Blank(width, height), Uv = Whole, Bytes = 4L * width * height };
+            entry.ComingJob = result.Job;
+            _bytes += entry.Coming.Bytes;
+        }
+        else if (entry.ComingJob != result.Job) return;
+        _store.Write(entry.Coming.Texture, new System.Drawing.Rectangle(0, strip.Top, bitmap.Width, bitmap.Height), bitmap.GetPixelSpan());
+        if (!strip.Last) return;
+
+        // All of it shows, as all of the picture it replaces did; what was opaque there is opaque here.
+        var made = result.Part ?? Whole;
+        var solid = WholeHeld(entry, out var before) ? before.Solid.Inset(new SizeF(1f / before.Pixels.Width, 1f / before.Pixels.Height), made) : default;
+        var coming = entry.Coming;
+        entry.Coming = default;
+        entry.ComingJob = null;
+        ref var shown = ref MakeWay(entry, result);
+        shown.Texture = coming.Texture;
+        shown.Uv = Whole;
+        shown.Bytes = coming.Bytes;
+        shown.Content = made;
+        shown.Solid = solid;
+        shown.Has = true;
+        if (_bytes > BudgetBytes) FreeForBudget();
+    }
+
+    /// <summary>
+    /// The shown picture makes way for a new one (a part's whole picture from before stays, to stand in
+    /// where the part does not reach); the new one's place, with its part, pixels and scale set.
+    /// </summary>
+    private ref Held MakeWay(Entry entry, RasterResult result)
+    {
         if (result.Part == null) Unload(ref entry.Base);
-        // A part's whole picture from before stays, to stand in where the part does not reach.
         if (result.Part != null && entry.Shown is { Has: true, Part: null })
         {
             Unload(ref entry.Base);
@@ -458,21 +554,17 @@ public sealed class ArtTextures : IDisposable
         else Unload(ref entry.Shown);
         entry.Moved = null;
         ref var shown = ref entry.Shown;
-        shown.Content = result.Content;
-        shown.Solid = result.Solid;
         shown.Part = result.Part;
         shown.Pixels = PixelsAt(entry, result.Job.Scale);
-        if (AtlasPage.Fits(bitmap) && latest) PutOnPage(ref shown, bitmap);
-        else
-        {
-            shown.Texture = _store.Upload(bitmap);
-            shown.Uv = new RectangleF(0, 0, 1, 1);
-            shown.Bytes = 4L * bitmap.Width * bitmap.Height;
-            _bytes += shown.Bytes;
-        }
-        shown.Has = true;
         shown.Scale = result.Job.Scale;
-        if (_bytes > BudgetBytes) FreeForBudget();
+        return ref shown;
+    }
+
+    /// <summary>Lets go of a picture being made in strips.</summary>
+    private void DropComing(Entry entry)
+    {
+        entry.ComingJob = null;
+        Unload(ref entry.Coming);
     }
 
     /// <summary>Unloads the longest-unused textures that are not in use until the budget holds (or only ones in use are left).</summary>
@@ -525,6 +617,7 @@ public sealed class ArtTextures : IDisposable
     {
         Unload(ref entry.Shown);
         Unload(ref entry.Base);
+        DropComing(entry);
     }
 
     private void Unload(ref Held held)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Drawing;
 using Makeover.Desktop.Rendering;
 
 namespace Makeover.Desktop.Window;
@@ -6,12 +7,18 @@ namespace Makeover.Desktop.Window;
 /// <summary>
 /// Rasterizes art on background threads, so that the window's frames never wait for Skia. Unpacking a
 /// packed picture takes a moment and goes first; then urgent jobs (pictures a frame wants now); then
-/// the rest (pictures rasterized ahead of need, or for what is only outside the view).
+/// the rest (pictures rasterized ahead of need, or for what is only outside the view). A picture made
+/// in strips is handed over strip by strip, and its worker draws the next strip only while fewer than
+/// <see cref="StripsAhead"/> of them wait to be taken, so its pixels are never held twice: in strips and
+/// in the texture they go to.
 /// </summary>
 public sealed class RasterQueue : IDisposable
 {
     /// <summary>Room for this many jobs waiting in each line, made up front: asking for a picture while the game runs allocates nothing.</summary>
     private const int Room = 256;
+
+    /// <summary>Strips drawn and not yet taken, at most.</summary>
+    public const int StripsAhead = 2;
 
     private readonly object _gate = new();
     private readonly Queue<RasterJob> _unpack = new(Room);
@@ -21,7 +28,7 @@ public sealed class RasterQueue : IDisposable
     private readonly AutoResetEvent _oneFinished = new(false);
     private readonly List<Thread> _workers = new();
     private bool _stopping, _laterHeld;
-    private int _busy, _busyUrgent;
+    private int _busy, _busyUrgent, _stripsWaiting;
 
     public RasterQueue(int workers)
     {
@@ -87,7 +94,20 @@ public sealed class RasterQueue : IDisposable
         }
     }
 
-    public bool TryTakeFinished(out RasterResult result) => _finished.TryDequeue(out result);
+    /// <summary>Takes a finished job, or a strip of a picture made in strips (the bottom one comes as the job finishing).</summary>
+    public bool TryTakeFinished(out RasterResult result)
+    {
+        if (!_finished.TryDequeue(out result)) return false;
+        if (result.Strip is { Last: false })
+        {
+            lock (_gate)
+            {
+                _stripsWaiting--;
+                Monitor.PulseAll(_gate);
+            }
+        }
+        return true;
+    }
 
     /// <summary>Waits until a job finishes (or one finished since the last wait) or the time is up.</summary>
     public bool WaitForFinished(TimeSpan timeout) => _oneFinished.WaitOne(timeout);
@@ -116,7 +136,7 @@ public sealed class RasterQueue : IDisposable
             RasterResult result;
             try
             {
-                result = Done(job);
+                result = job.InStrips ? InStrips(job) : Done(job);
             }
             catch (Exception e)
             {
@@ -143,6 +163,44 @@ public sealed class RasterQueue : IDisposable
             return new RasterResult(job, kept, PicturePart.InWhole(content, made), PicturePart.InWhole(solid, made), null, Part: made);
         if (!job.Pack) return new RasterResult(job, kept, content, solid, null);
         using (kept) return new RasterResult(job, null, content, solid, null, PackedPicture.Pack(kept, job.Scale, content, solid));
+    }
+
+    /// <summary>
+    /// Hands over every strip of the job's picture but the bottom one as it is drawn, waiting while
+    /// enough of them wait to be taken; the bottom one is the job's result.
+    /// </summary>
+    private RasterResult InStrips(RasterJob job)
+    {
+        RasterResult? last = null;
+        RectangleF made = default;
+        SvgRasterizer.RasterizeInStrips(job.Path, job.Scale, job.Part, out made, (strip, where) =>
+        {
+            var result = new RasterResult(job, strip, default, default, null, Part: job.Part != null ? made : null, Strip: where);
+            if (where.Last)
+            {
+                last = result;
+                return true;
+            }
+            return HandOver(result);
+        });
+        return last ?? new RasterResult(job, null, default, default, new OperationCanceledException("the art's queue stopped"));
+    }
+
+    private bool HandOver(RasterResult strip)
+    {
+        lock (_gate)
+        {
+            while (!_stopping && _stripsWaiting >= StripsAhead) Monitor.Wait(_gate);
+            if (_stopping)
+            {
+                strip.Bitmap?.Dispose();
+                return false;
+            }
+            _stripsWaiting++;
+            _finished.Enqueue(strip);
+        }
+        _oneFinished.Set();
+        return true;
     }
 
     public void Dispose()

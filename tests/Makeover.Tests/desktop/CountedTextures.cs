@@ -10,26 +10,48 @@ namespace Makeover.Tests.Desktop;
 internal sealed class CountedTextures : ITextureStore
 {
     private uint _next = 1;
+    private readonly Dictionary<uint, (Texture2D Texture, int RowsWritten)> _blank = new(256);
+
     public HashSet<uint> Loaded { get; } = new();
 
-    /// <summary>Every picture uploaded (atlas pages aside), in order.</summary>
+    /// <summary>Every picture uploaded or made to be written in strips (atlas pages aside), in order.</summary>
     public List<Texture2D> Uploaded { get; } = new();
 
     public Texture2D Upload(SKBitmap bitmap)
     {
-        var texture = Blank(bitmap.Width, bitmap.Height);
+        var texture = Make(bitmap.Width, bitmap.Height);
         Uploaded.Add(texture);
         return texture;
     }
 
     public Texture2D Blank(int width, int height)
     {
+        var texture = Make(width, height);
+        _blank[texture.Id] = (texture, 0);
+        if ((width, height) != (AtlasPage.Size, AtlasPage.Size)) Uploaded.Add(texture);
+        return texture;
+    }
+
+    /// <summary>Whether every row of a texture made blank has been written, from the top down.</summary>
+    public bool Written(Texture2D texture) => !_blank.TryGetValue(texture.Id, out var blank) || blank.RowsWritten == texture.Height;
+
+    public void Write(Texture2D texture, Rectangle area, ReadOnlySpan<byte> pixels)
+    {
+        // Checked without asserting each time: the frames that write pixels are measured for allocations.
+        if (!Loaded.Contains(texture.Id)) Assert.Fail("a texture was written after it was unloaded");
+        if (area.Left < 0 || area.Top < 0 || area.Right > texture.Width || area.Bottom > texture.Height) Assert.Fail($"{area} lies outside the texture");
+        if (pixels.Length != 4 * area.Width * area.Height) Assert.Fail($"{pixels.Length} bytes for {area}");
+        var (made, rows) = _blank[texture.Id];
+        // Strips come in order; an atlas page is written wherever a picture goes.
+        if (area.Top == rows && area.Width == texture.Width) _blank[texture.Id] = (made, area.Bottom);
+    }
+
+    private Texture2D Make(int width, int height)
+    {
         var texture = new Texture2D { Id = _next++, Width = width, Height = height };
         Loaded.Add(texture.Id);
         return texture;
     }
-
-    public void Write(Texture2D texture, Rectangle area, ReadOnlySpan<byte> pixels) => Assert.Contains(texture.Id, Loaded);
 
     public void Unload(Texture2D texture) => Assert.True(Loaded.Remove(texture.Id), "a texture was unloaded twice");
 }
