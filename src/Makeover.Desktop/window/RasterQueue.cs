@@ -46,6 +46,12 @@ public sealed class RasterQueue : IDisposable
         get { lock (_gate) return _unpack.Count + _urgent.Count + _later.Count + _busy == 0 && _finished.IsEmpty; }
     }
 
+    /// <summary>Strips of pictures made in strips that wait to be taken (the bottom ones aside: they finish their jobs).</summary>
+    internal int StripsWaiting
+    {
+        get { lock (_gate) return _stripsWaiting; }
+    }
+
     /// <summary>Urgent jobs (unpacking ones included) waiting or running.</summary>
     public int UrgentOutstanding
     {

@@ -429,6 +429,68 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.True(bytes == _art.Bytes, $"{use}: {_art.Bytes} bytes");
     }
 
+    public static TheoryData<string, string, float, float, bool> Strips() => new()
+    {
+        // The spa's finale: the backdrop made again a step larger, whole.
+        { "a backdrop zoomed a step", "old/backdrop", Window, 1.41f * Window, true },
+        // The playground's zoom: the part around the view, the whole picture from before standing in.
+        { "a zoomed part of a backdrop", "old/backdrop", Window, PlaygroundZoom, true },
+        // Made smaller: under a million pixels.
+        { "a backdrop made smaller", "old/backdrop", Window, Window / 2, false },
+        // Seen first zoomed: no picture from before tells what shows and what is opaque.
+        { "a backdrop seen first zoomed", "old/backdrop", 0, 1.41f * Window, false },
+        // Clear margins: its box of visible pixels is looked for in the whole picture.
+        { "art with clear margins", "old/badge", Window, 1.41f * Window, false },
+    };
+
+    /// <summary>
+    /// A large picture made again in place of a whole one that shows all over (a backdrop) comes in
+    /// strips: its texture is written in full before it shows, all of it shows, and what was opaque in
+    /// the picture before is opaque in it (a pixel in from that picture's edges, cut to a part's). Other
+    /// pictures are made whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Strips))]
+    public void ALargeBackdropMadeAgainComesInStrips(string use, string key, float before, float zoomed, bool inStrips)
+    {
+        _folder.Add("old/badge", """<svg xmlns="http://www.w3.org/2000/svg" width="960" height="640"><circle cx="480" cy="320" r="300" fill="#c8c"/></svg>""");
+        var visible = zoomed > 1.5f * Window ? InView(zoomed) : All;
+        ArtPicture? old = before > 0 ? Zoomed(key, before, All) : null;
+
+        var made = Zoomed(key, zoomed, visible);
+
+        Assert.True(inStrips == _textures.MadeInStrips.Contains(made.Texture), $"{use}: made in strips is not {inStrips}");
+        Assert.True(_textures.Written(made.Texture), $"{use}: shown before all its strips were written");
+        if (!inStrips) return;
+        var area = made.Content;
+        Assert.True(area.Width * area.Height < 1 == zoomed > 1.5f * Window, $"{use}: {area} shows");
+        Assert.Equal(1, old!.Value.Solid.Middle.Width, 3);
+        var middle = made.Solid.Middle;
+        Assert.True(area.Contains(middle) && middle.Width > area.Width - 0.01f && middle.Height > area.Height - 0.01f,
+            $"{use}: opaque {middle} in {area}");
+    }
+
+    /// <summary>A picture whose scene is left while its strips come lets go of the texture they went into.</summary>
+    [Fact]
+    public void APictureLeftWhileItComesInStripsLetsGoOfItsTexture()
+    {
+        const string key = "old/backdrop";
+        Zoomed(key, Window, All);
+        Frames(1, key, 1.41f * Window, All);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (_queue.StripsWaiting < RasterQueue.StripsAhead && clock.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(2);
+
+        _art.SceneChanged();
+        for (int i = 0; i <= ArtTextures.LeftSceneFrames; i++) Frames(1, "new/button", Window, All);
+        Settle();
+        Frames(1, "new/button", Window, All);
+
+        Assert.NotEmpty(_textures.MadeInStrips);
+        Assert.DoesNotContain(_textures.MadeInStrips, texture => _textures.Loaded.Contains(texture.Id));
+        Assert.False(_art.TryPeek(key, out _));
+        Assert.Equal(Pixels(AtlasPage.Size, AtlasPage.Size), _art.Bytes);
+    }
+
     public static TheoryData<string, float, bool> SizeChanges() => new()
     {
         // Shown at a quarter of its size for a while: made smaller, on an atlas page or in a texture of its own.

@@ -28,9 +28,16 @@ internal sealed class CountedTextures : ITextureStore
     {
         var texture = Make(width, height);
         _blank[texture.Id] = (texture, 0);
-        if ((width, height) != (AtlasPage.Size, AtlasPage.Size)) Uploaded.Add(texture);
+        if ((width, height) != (AtlasPage.Size, AtlasPage.Size))
+        {
+            Uploaded.Add(texture);
+            MadeInStrips.Add(texture);
+        }
         return texture;
     }
+
+    /// <summary>The pictures made blank to be written in strips (atlas pages aside), in order.</summary>
+    public List<Texture2D> MadeInStrips { get; } = new();
 
     /// <summary>Whether every row of a texture made blank has been written, from the top down.</summary>
     public bool Written(Texture2D texture) => !_blank.TryGetValue(texture.Id, out var blank) || blank.RowsWritten == texture.Height;

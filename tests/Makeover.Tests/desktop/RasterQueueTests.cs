@@ -56,6 +56,38 @@ public sealed class RasterQueueTests
         Assert.Equal("later", NextFinished(queue).Job.Key);
     }
 
+    /// <summary>
+    /// A picture made in strips is handed over top down, and its worker draws on only while fewer than
+    /// a few strips wait to be taken, however long they are left: the picture is never held whole
+    /// beside its texture. The bottom strip finishes the job.
+    /// </summary>
+    [Fact]
+    public void AWorkerDrawsTheNextStripOnlyOnceTheWaitingOnesAreTaken()
+    {
+        using var art = new ArtFolder();
+        var path = art.AddBlock("backdrop", 960, 640, "#8c8");
+        using var queue = new RasterQueue(1);
+        queue.Add(new RasterJob("backdrop", path, 3, InStrips: true), urgent: true);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (queue.StripsWaiting < RasterQueue.StripsAhead && clock.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(5);
+        Thread.Sleep(100);
+        Assert.Equal(RasterQueue.StripsAhead, queue.StripsWaiting);
+
+        int row = 0;
+        while (true)
+        {
+            var result = NextFinished(queue);
+            using var strip = result.Bitmap!;
+            Assert.Equal(row, result.Strip!.Value.Top);
+            Assert.InRange(queue.StripsWaiting, 0, RasterQueue.StripsAhead);
+            row += strip.Height;
+            if (result.Strip.Value.Last) break;
+        }
+        Assert.Equal(1920, row);
+        Assert.True(queue.Idle);
+    }
+
     private static RasterResult NextFinished(RasterQueue queue)
     {
         RasterResult result;

@@ -85,6 +85,74 @@ public sealed class SvgRasterizerTests
     }
 
     /// <summary>
+    /// A picture handed over in strips comes top down, each strip the rows below the one before, the
+    /// last one marked so, and put together they are the picture drawn whole (a part of it too); art with
+    /// a clip path comes as one strip. As in a part, Skia smooths a few edge pixels of shapes cut by a
+    /// strip's edges a little otherwise (a few in a thousand, by at most a fifth).
+    /// </summary>
+    [Theory]
+    [InlineData("spa/spa-bg", 2.12f, false, false)]
+    [InlineData("cleaning/park-bg", 3f, true, false)]
+    [InlineData("shell/menu-bg", 1.5f, false, true)]
+    [InlineData(Stripes, 4f, false, false)] // hard black and white edges: a strip a row off differs by far
+    public void APictureHandedOverInStripsIsThePictureDrawnWhole(string key, float scale, bool part, bool oneStrip)
+    {
+        using var art = new ArtFolder();
+        var path = key == Stripes ? art.Add(key, StripesDrawing) : AssetLibrary.NextToProgram().ArtPath(key);
+        RectangleF? asked = part ? RectangleF.FromLTRB(0.3f, 0.17f, 0.95f, 0.83f) : null;
+        using var whole = SvgRasterizer.Rasterize(path, scale, asked, out var madeWhole, bands: 1);
+
+        var strips = new List<(SKBitmap Bitmap, SvgRasterizer.Strip Where)>();
+        SvgRasterizer.RasterizeInStrips(path, scale, asked, out var made, (bitmap, where) =>
+        {
+            strips.Add((bitmap, where));
+            return true;
+        });
+        try
+        {
+            Assert.Equal(madeWhole, made);
+            int row = 0;
+            foreach (var (bitmap, where) in strips)
+            {
+                Assert.Equal((row, whole.Width, whole.Height), (where.Top, where.Picture.Width, where.Picture.Height));
+                Assert.Equal(whole.Width, bitmap.Width);
+                var a = whole.GetPixelSpan().Slice(row * whole.RowBytes, bitmap.Height * whole.RowBytes);
+                var b = bitmap.GetPixelSpan();
+                int worst = 0, differing = 0;
+                for (int i = 0; i < a.Length; i += 4)
+                {
+                    int most = 0;
+                    for (int c = 0; c < 4; c++) most = Math.Max(most, Math.Abs(a[i + c] - b[i + c]));
+                    worst = Math.Max(worst, most);
+                    if (most > 2) differing++;
+                }
+                Assert.True(worst <= 51 && differing <= a.Length / 4 / 200, $"{key}: in the strip at row {row}, {differing} pixels differ, by up to {worst}");
+                row += bitmap.Height;
+                Assert.Equal(row == whole.Height, where.Last);
+            }
+            Assert.Equal(whole.Height, row);
+            Assert.True(oneStrip ? strips.Count == 1 : strips.Count >= 4, $"{key} came in {strips.Count} strips");
+        }
+        finally
+        {
+            foreach (var (bitmap, _) in strips) bitmap.Dispose();
+        }
+    }
+
+    [Fact]
+    public void HandingOverStopsWhenTheTakerSaysSo()
+    {
+        var path = AssetLibrary.NextToProgram().ArtPath("spa/spa-bg");
+        int taken = 0;
+        SvgRasterizer.RasterizeInStrips(path, 2f, null, out _, (bitmap, _) =>
+        {
+            bitmap.Dispose();
+            return ++taken < 2;
+        });
+        Assert.Equal(2, taken);
+    }
+
+    /// <summary>
     /// A part of a picture is its pixels in the whole picture, all but the few along its inner edges (which
     /// a view never reaches): gradients, see-through groups and shapes running past its edges alike. As
     /// in a picture drawn in bands, Skia smooths a few edge pixels of shapes cut by the part's edges a
