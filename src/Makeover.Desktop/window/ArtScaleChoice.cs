@@ -12,11 +12,14 @@ namespace Makeover.Desktop.Window;
 /// and, as at any later use, at the step whose picture the need exceeds by no more than the slack (the
 /// title's backdrop settles from a 15 % zoom: it needs no picture of twice the pixels for that moment).
 /// It also tells whether the need grows or shrinks from frame to frame, as it does while a zoom is under way.
+/// A backdrop (told by <see cref="TakeBackdropSlack"/>) has a wider slack: behind the action it reads the
+/// same a little stretched, and it is the largest picture by far (the spa's finale zooms 1.39 times, and
+/// making its backdrop again would hold twice its pixels beside the picture it replaces).
 /// </summary>
 public sealed class ArtScaleChoice
 {
     public const int SmallestStep = -6, LargestStep = 4;
-    public const float Slack = 1.15f;
+    public const float Slack = 1.15f, BackdropSlack = 1.45f;
     public const int ReviewFrames = 180;
 
     /// <summary>Frames in a row the need may grow and still count as a zoom under way (the game's zooms take up to a second).</summary>
@@ -27,6 +30,12 @@ public sealed class ArtScaleChoice
     // The largest need of this frame's uses and of the frame before's, and the frames in a row it has grown.
     private float _frameNeed, _lastFrameNeed;
     private int _framesGrowing;
+
+    /// <summary>How far a use may outgrow the picture before a larger one is asked for: the slack, or a backdrop's.</summary>
+    public float Allowance { get; private set; } = Slack;
+
+    /// <summary>The key is a backdrop: from now on it takes a backdrop's slack.</summary>
+    public void TakeBackdropSlack() => Allowance = BackdropSlack;
 
     /// <summary>Steps of √2 from the window's scale.</summary>
     public int Step { get; private set; }
@@ -61,7 +70,7 @@ public sealed class ArtScaleChoice
     {
         _largestNeed = Math.Max(_largestNeed, need);
         _frameNeed = Math.Max(_frameNeed, need);
-        if (need <= ScaleOf(Step, windowScale) * Slack) return false;
+        if (need <= ScaleOf(Step, windowScale) * Allowance) return false;
         Step = StepFor(need, windowScale);
         _largestNeed = need;
         _framesSeen = 0;

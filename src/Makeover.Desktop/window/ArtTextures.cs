@@ -229,7 +229,7 @@ public sealed class ArtTextures : IDisposable
         if (shows && !PicturePart.Holds(entry.Shown.Part, visible, entry.Shown.Pixels)) GiveWayToBase(entry);
         // While the view opens again, and once it has opened so far that the whole picture from before the
         // zoom will do, that picture stands in wherever the part does not reach, and no other part is made.
-        bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * ArtScaleChoice.Slack || entry.Choice.Shrinking(shownScale));
+        bool standInDoes = entry.Base.Has && (shownScale <= entry.Base.Scale * entry.Choice.Allowance || entry.Choice.Shrinking(shownScale));
         // While a zoom is under way a large picture shown stretches with it, and only the one for where it
         // stops is made: none for the sizes it passes on the way (small art on atlas pages, such as sparkles
         // that grow as they fly, costs little and is made at each step, so it stays sharp). Art outside
@@ -238,7 +238,7 @@ public sealed class ArtTextures : IDisposable
         // (within the slack) is kept until a review takes the step down to it.
         bool largeAndGrowing = entry.Shown.Page == null && entry.Choice.Growing(shownScale);
         bool largerCanWait = wanted > entry.Shown.Scale &&
-            (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * ArtScaleChoice.Slack);
+            (!shows || entry.Choice.Shrinking(shownScale) || shownScale <= entry.Shown.Scale * entry.Choice.Allowance);
         bool waits = entry.Shown.Has && (largeAndGrowing || largerCanWait);
         // While the camera glides over the picture, the next part is not made ahead beside the one that
         // still holds the view: once the view leaves it, it goes and the next is made (a view that jumps
@@ -492,6 +492,8 @@ public sealed class ArtTextures : IDisposable
             shown.Uv = Whole;
             shown.Bytes = 4L * bitmap.Width * bitmap.Height;
             _bytes += shown.Bytes;
+            // A large picture that shows all over is a backdrop.
+            if (shown.Part == null && shown.Content == Whole) entry.Choice.TakeBackdropSlack();
         }
         shown.Has = true;
         if (_bytes > BudgetBytes) FreeForBudget();

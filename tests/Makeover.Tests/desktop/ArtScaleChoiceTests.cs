@@ -48,6 +48,26 @@ public sealed class ArtScaleChoiceTests
         Assert.False(choice.See(shown * Window, Window));
     }
 
+    /// <summary>
+    /// A backdrop stretched by a zoom keeps its picture up to its own, wider slack (the spa's finale
+    /// stretches it 1.39 times); beyond it, and for other art beyond the usual slack, the picture
+    /// that holds the need is asked for at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1.10f, 0)]
+    [InlineData(false, 1.39f, 1)]
+    [InlineData(true, 1.39f, 0)]
+    [InlineData(true, 1.50f, 2)]
+    [InlineData(true, 1.88f, 2)]
+    public void ABackdropTakesAWiderSlack(bool backdrop, float stretched, int step)
+    {
+        var choice = new ArtScaleChoice();
+        choice.Begin(Window, Window);
+        if (backdrop) choice.TakeBackdropSlack();
+        Assert.Equal(step > 0, choice.See(stretched * Window, Window));
+        Assert.Equal(step, choice.Step);
+    }
+
     [Fact]
     public void AZoomAsksForALargerPictureAtOnce()
     {

@@ -415,13 +415,13 @@ public sealed class ArtTexturesTests : IDisposable
     {
         // Seen first zoomed, with no picture from before to stand in for a part.
         { "first seen zoomed", 0, 2 * Window, Pixels(2880, 1920) },
-        // The spa's finale: twice the pixels (two and a half views or less) are made whole.
-        { "zoomed a step", Window, 1.41f * Window, Pixels(2037, 1358) },
+        // The spa's finale stretches it 1.41 times, within a backdrop's slack: it is not made again.
+        { "stretched a little", Window, 1.41f * Window, Pixels(1440, 960) },
     };
 
     [Theory]
     [MemberData(nameof(WholePictures))]
-    public void ABackdropIsMadeWholeWhenAPartWouldNotDo(string use, float before, float zoomed, long bytes)
+    public void ABackdropIsMadeWholeWhenAPartWouldNotDoAndKeptWhenAZoomStretchesItLittle(string use, float before, float zoomed, long bytes)
     {
         const string key = "old/backdrop";
         if (before > 0) Zoomed(key, before, All);
@@ -429,18 +429,18 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.True(bytes == _art.Bytes, $"{use}: {_art.Bytes} bytes");
     }
 
-    public static TheoryData<string, string, float, float, bool> Strips() => new()
+    public static TheoryData<string, string, float, float, float, bool> Strips() => new()
     {
-        // The spa's finale: the backdrop made again a step larger, whole.
-        { "a backdrop zoomed a step", "old/backdrop", Window, 1.41f * Window, true },
+        // The window goes full screen: the backdrop made again whole, larger.
+        { "a backdrop in a larger window", "old/backdrop", Window, 2, 2, true },
         // The playground's zoom: the part around the view, the whole picture from before standing in.
-        { "a zoomed part of a backdrop", "old/backdrop", Window, PlaygroundZoom, true },
+        { "a zoomed part of a backdrop", "old/backdrop", Window, Window, PlaygroundZoom, true },
         // Made smaller: under a million pixels.
-        { "a backdrop made smaller", "old/backdrop", Window, Window / 2, false },
+        { "a backdrop made smaller", "old/backdrop", Window, Window, Window / 2, false },
         // Seen first zoomed: no picture from before tells what shows and what is opaque.
-        { "a backdrop seen first zoomed", "old/backdrop", 0, 1.41f * Window, false },
+        { "a backdrop seen first zoomed", "old/backdrop", 0, Window, 2 * Window, false },
         // Clear margins: its box of visible pixels is looked for in the whole picture.
-        { "art with clear margins", "old/badge", Window, 1.41f * Window, false },
+        { "art with clear margins", "old/badge", Window, Window, 1.41f * Window, false },
     };
 
     /// <summary>
@@ -451,11 +451,12 @@ public sealed class ArtTexturesTests : IDisposable
     /// </summary>
     [Theory]
     [MemberData(nameof(Strips))]
-    public void ALargeBackdropMadeAgainComesInStrips(string use, string key, float before, float zoomed, bool inStrips)
+    public void ALargeBackdropMadeAgainComesInStrips(string use, string key, float before, float window, float zoomed, bool inStrips)
     {
         _folder.Add("old/badge", """<svg xmlns="http://www.w3.org/2000/svg" width="960" height="640"><circle cx="480" cy="320" r="300" fill="#c8c"/></svg>""");
-        var visible = zoomed > 1.5f * Window ? InView(zoomed) : All;
+        var visible = zoomed > 1.5f * window ? InView(zoomed) : All;
         ArtPicture? old = before > 0 ? Zoomed(key, before, All) : null;
+        if (window != Window) _art.ChangeScale(window);
 
         var made = Zoomed(key, zoomed, visible);
 
@@ -463,7 +464,7 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.True(_textures.Written(made.Texture), $"{use}: shown before all its strips were written");
         if (!inStrips) return;
         var area = made.Content;
-        Assert.True(area.Width * area.Height < 1 == zoomed > 1.5f * Window, $"{use}: {area} shows");
+        Assert.True(area.Width * area.Height < 1 == zoomed > 1.5f * window, $"{use}: {area} shows");
         Assert.Equal(1, old!.Value.Solid.Middle.Width, 3);
         var middle = made.Solid.Middle;
         Assert.True(area.Contains(middle) && middle.Width > area.Width - 0.01f && middle.Height > area.Height - 0.01f,
@@ -476,7 +477,8 @@ public sealed class ArtTexturesTests : IDisposable
     {
         const string key = "old/backdrop";
         Zoomed(key, Window, All);
-        Frames(1, key, 1.41f * Window, All);
+        _art.ChangeScale(2);
+        Frames(1, key, 2, All);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (_queue.StripsWaiting < RasterQueue.StripsAhead && clock.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(2);
 
