@@ -10,7 +10,10 @@ namespace Makeover.Bench;
 /// peak per scene, first with the game started in each scene for some seconds, then through whole plays
 /// (the committed play-throughs replayed in the window), the scene told by the "Loaded scene" lines the
 /// game writes, and the hub with five photos in its album. Next to it, a bare Raylib window (this
-/// benchmark's own "bare-window" run) measured the same way in the same run.
+/// benchmark's own "bare-window" run) measured the same way in the same run. Sampling can miss a peak
+/// that lasts less than a sample's time (a picture's pixels held in a bitmap and in its texture for the
+/// moment of an upload), so each scene also gets the process's high-water mark as it stood when that
+/// scene raised it (none for a scene that did not: it stayed below the mark of a scene before it).
 /// </summary>
 public static class MemoryBench
 {
@@ -25,25 +28,27 @@ public static class MemoryBench
         "tests/Makeover.Tests/fixtures/playground-playthrough.json",
     };
 
-    /// <summary>Resident memory at one moment, in bytes.</summary>
-    private readonly record struct Resident(long Total, long Anonymous, long File, long Shared)
+    /// <summary>Resident memory at one moment, in bytes, and the most the process has held so far.</summary>
+    private readonly record struct Resident(long Total, long Anonymous, long File, long Shared, long HighWater)
     {
         public static Resident Of(int pid)
         {
-            long total = 0, anonymous = 0, file = 0, shared = 0;
+            long total = 0, anonymous = 0, file = 0, shared = 0, highWater = 0;
             foreach (var line in System.IO.File.ReadLines($"/proc/{pid}/status"))
             {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) total = Kilobytes(line);
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) highWater = Kilobytes(line);
+                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) total = Kilobytes(line);
                 else if (line.StartsWith("RssAnon:", StringComparison.Ordinal)) anonymous = Kilobytes(line);
                 else if (line.StartsWith("RssFile:", StringComparison.Ordinal)) file = Kilobytes(line);
                 else if (line.StartsWith("RssShmem:", StringComparison.Ordinal)) shared = Kilobytes(line);
             }
-            return new Resident(total, anonymous, file, shared);
+            return new Resident(total, anonymous, file, shared, highWater);
         }
 
         private static long Kilobytes(string line) => 1024 * long.Parse(line.Split(':')[1].Trim().Split(' ')[0]);
 
-        public string Summary() => $"{Total >> 20,4} MB (anonymous {Anonymous >> 20}, files {File >> 20}, shared {Shared >> 20})";
+        public string Summary() => $"{Total >> 20,4} MB (anonymous {Anonymous >> 20}, files {File >> 20}, shared {Shared >> 20})" +
+            (HighWater > 0 ? $", high-water mark {HighWater >> 20} MB" : "");
     }
 
     public static int Run(string? published)
@@ -86,15 +91,19 @@ public static class MemoryBench
 
         Console.WriteLine($"peak per scene (target: at most {TargetMegabytes:F0} MB), against the bare window's {bare.Total >> 20} MB:");
         foreach (var (name, peak) in peaks) Console.WriteLine($"  {name,-14} {peak.Summary()}, {(double)peak.Total / bare.Total:F2} times the bare window's");
-        long worst = peaks.Values.Max(p => p.Total) >> 20;
-        Console.WriteLine($"the game's window at most {worst} MB resident, {(worst <= TargetMegabytes ? "within" : "above")} the target");
+        long worst = peaks.Values.Max(p => p.Total) >> 20, mark = peaks.Values.Max(p => p.HighWater) >> 20;
+        Console.WriteLine($"the game's window at most {worst} MB resident as sampled, {(worst <= TargetMegabytes ? "within" : "above")} the target; " +
+            $"its high-water mark at most {mark} MB, {(mark <= TargetMegabytes ? "within" : "above")} it");
         return 0;
     }
 
     private static void Keep(Dictionary<string, Resident> peaks, Dictionary<string, Resident> run)
     {
         foreach (var (name, peak) in run)
-            if (!peaks.TryGetValue(name, out var kept) || peak.Total > kept.Total) peaks[name] = peak;
+        {
+            var kept = peaks.GetValueOrDefault(name);
+            peaks[name] = (peak.Total > kept.Total ? peak : kept) with { HighWater = Math.Max(peak.HighWater, kept.HighWater) };
+        }
     }
 
     /// <summary>A data folder of a player who has accepted the privacy page and answered the ads question.</summary>
@@ -122,13 +131,18 @@ public static class MemoryBench
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         var peaks = new Dictionary<string, Resident>();
+        long highWater = 0;
         while (!process.HasExited)
         {
             Resident now;
             try { now = Resident.Of(process.Id); }
             catch (IOException) { break; } // it has just ended
             var name = Volatile.Read(ref scene);
-            if (!peaks.TryGetValue(name, out var peak) || now.Total > peak.Total) peaks[name] = now;
+            var peak = peaks.GetValueOrDefault(name);
+            // The mark goes to the scene it was raised in.
+            long raised = now.HighWater > highWater ? now.HighWater : peak.HighWater;
+            highWater = Math.Max(highWater, now.HighWater);
+            peaks[name] = (now.Total > peak.Total ? now : peak) with { HighWater = raised };
             Thread.Sleep(SampleEvery);
         }
         process.WaitForExit();
