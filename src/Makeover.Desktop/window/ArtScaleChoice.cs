@@ -14,7 +14,9 @@ namespace Makeover.Desktop.Window;
 /// It also tells whether the need grows or shrinks from frame to frame, as it does while a zoom is under way.
 /// A backdrop (told by <see cref="TakeBackdropSlack"/>) has a wider slack: behind the action it reads the
 /// same a little stretched, and it is the largest picture by far (the spa's finale zooms 1.39 times, and
-/// making its backdrop again would hold twice its pixels beside the picture it replaces).
+/// making its backdrop again would hold twice its pixels beside the picture it replaces). Where a zoom
+/// goes past it, the backdrop is made at the step its slack stretches to the need (the playground's zoom
+/// of 1.88 times stretches it 1.33 times), while other art is made for the need itself, sharp.
 /// </summary>
 public sealed class ArtScaleChoice
 {
@@ -25,6 +27,7 @@ public sealed class ArtScaleChoice
     /// <summary>Frames in a row the need may grow and still count as a zoom under way (the game's zooms take up to a second).</summary>
     public const int GrowingFrames = 60;
 
+    private bool _backdrop;
     private float _largestNeed;
     private int _framesSeen;
     // The largest need of this frame's uses and of the frame before's, and the frames in a row it has grown.
@@ -32,10 +35,10 @@ public sealed class ArtScaleChoice
     private int _framesGrowing;
 
     /// <summary>How far a use may outgrow the picture before a larger one is asked for: the slack, or a backdrop's.</summary>
-    public float Allowance { get; private set; } = Slack;
+    public float Allowance => _backdrop ? BackdropSlack : Slack;
 
     /// <summary>The key is a backdrop: from now on it takes a backdrop's slack.</summary>
-    public void TakeBackdropSlack() => Allowance = BackdropSlack;
+    public void TakeBackdropSlack() => _backdrop = true;
 
     /// <summary>Steps of √2 from the window's scale.</summary>
     public int Step { get; private set; }
@@ -71,7 +74,7 @@ public sealed class ArtScaleChoice
         _largestNeed = Math.Max(_largestNeed, need);
         _frameNeed = Math.Max(_frameNeed, need);
         if (need <= ScaleOf(Step, windowScale) * Allowance) return false;
-        Step = StepFor(need, windowScale);
+        Step = StepFor(_backdrop ? need / BackdropSlack : need, windowScale);
         _largestNeed = need;
         _framesSeen = 0;
         return true;

@@ -13,7 +13,7 @@ namespace Makeover.Desktop.Window;
 public static class PicturePart
 {
     /// <summary>A picture of at most this many views of pixels is made whole.</summary>
-    public const float WholeUpTo = 2.5f;
+    public const float WholeUpTo = 1.5f;
 
     /// <summary>Room around the view on each side, in views.</summary>
     public const float Margin = 0.125f;

@@ -50,15 +50,18 @@ public sealed class ArtScaleChoiceTests
 
     /// <summary>
     /// A backdrop stretched by a zoom keeps its picture up to its own, wider slack (the spa's finale
-    /// stretches it 1.39 times); beyond it, and for other art beyond the usual slack, the picture
-    /// that holds the need is asked for at once.
+    /// stretches it 1.39 times), and beyond it gets the step that its slack stretches to the need (the
+    /// playground's zoom of 1.88 times: one step up, stretched 1.33 times); other art gets, beyond the
+    /// usual slack, the picture that holds the need unstretched.
     /// </summary>
     [Theory]
     [InlineData(false, 1.10f, 0)]
     [InlineData(false, 1.39f, 1)]
+    [InlineData(false, 1.88f, 2)]
     [InlineData(true, 1.39f, 0)]
-    [InlineData(true, 1.50f, 2)]
-    [InlineData(true, 1.88f, 2)]
+    [InlineData(true, 1.50f, 1)]
+    [InlineData(true, 1.88f, 1)]
+    [InlineData(true, 2.20f, 2)]
     public void ABackdropTakesAWiderSlack(bool backdrop, float stretched, int step)
     {
         var choice = new ArtScaleChoice();

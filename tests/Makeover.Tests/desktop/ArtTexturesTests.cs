@@ -183,7 +183,7 @@ public sealed class ArtTexturesTests : IDisposable
     private static long Pixels(int width, int height) => 4L * width * height;
 
     /// <summary>
-    /// The playground's zoom on a 960 x 640 backdrop, twice the window's scale: only the part around the
+    /// A zoom of 2.2 times on a 960 x 640 backdrop, made twice the window's scale: only the part around the
     /// view is made (an eighth of the view around it), and the picture from before the zoom stays to
     /// stand in where a part does not reach: as the view moves off the part (until the next part is
     /// there) and as it opens again. Once the view has stayed open, the whole picture at the window's
@@ -195,17 +195,17 @@ public sealed class ArtTexturesTests : IDisposable
         const string key = "old/backdrop";
         Assert.Equal(All, Zoomed(key, Window, All).Content);
 
-        var part = Zoomed(key, 2 * Window, MiddleQuarter);
+        var part = Zoomed(key, TwoSteps, MiddleQuarter);
         Assert.Equal(RectangleF.FromLTRB(0.1875f, 0.1875f, 0.8125f, 0.8125f), part.Content);
         Assert.Equal(Pixels(1440, 960) + Pixels(1800, 1200), _art.Bytes);
 
         // The view moves past the part's edge: its picture from before stands in, and the next part is made.
         var moved = RectangleF.FromLTRB(0.45f, 0.25f, 0.95f, 0.75f);
-        Assert.True(_art.TryGet(key, 2 * Window, moved, out var standIn));
+        Assert.True(_art.TryGet(key, TwoSteps, moved, out var standIn));
         Assert.Equal(All, standIn.Content);
         // The part the view left is gone at once, not kept beside the next while that is made.
         Assert.Equal(Pixels(1440, 960), _art.Bytes);
-        var next = Zoomed(key, 2 * Window, moved);
+        var next = Zoomed(key, TwoSteps, moved);
         Assert.True(next.Content.Contains(moved), $"{next.Content} does not hold the view");
         Assert.Equal(Pixels(1440, 960) + Pixels(1764, 1200), _art.Bytes);
 
@@ -216,6 +216,9 @@ public sealed class ArtTexturesTests : IDisposable
         Zoomed(key, Window, All, frames: 2 * ArtScaleChoice.ReviewFrames);
         Assert.Equal(Pixels(1440, 960), _art.Bytes);
     }
+
+    /// <summary>A zoom that takes a backdrop two steps up, to twice the window's scale (beyond its slack of one step).</summary>
+    private const float TwoSteps = 2.2f * Window;
 
     /// <summary>The part of the backdrop in the view when it shows at a need, the camera on its middle.</summary>
     private static RectangleF InView(float need)
@@ -306,8 +309,9 @@ public sealed class ArtTexturesTests : IDisposable
         // it moves, past the part the part goes and the next is made, one at a time.
         { "a glide within the margin", 20, 0.04f, false },
         { "a glide past the part", 20, 0.2f, true },
-        // A pan that goes on for longer than a glide has its next part made ahead, while the part holds.
-        { "a long pan within the margin", ArtTextures.GlideFrames + 20, 0.04f, true },
+        // A pan that goes on for longer than a glide has its next part made ahead, while the part holds
+        // (once it has used up half its margin).
+        { "a long pan within the margin", ArtTextures.GlideFrames + 20, 0.06f, true },
     };
 
     /// <summary>

@@ -20,8 +20,10 @@ public sealed class PicturePartTests
         { "corner", RectangleF.FromLTRB(0.5f, 0.5f, 1, 1), Zoomed, RectangleF.FromLTRB(0.4375f, 0.4375f, 1, 1) },
         // A part that would hold three quarters of the picture or more: the whole picture.
         { "most of it", RectangleF.FromLTRB(0.1f, 0.1f, 0.9f, 0.9f), Zoomed, null },
-        // At most two and a half views of pixels (the spa's finale: twice the pixels): made whole.
-        { "not so large", RectangleF.FromLTRB(0.25f, 0.25f, 0.75f, 0.75f), new Size(2037, 1358), null },
+        // At most one and a half views of pixels: made whole.
+        { "not so large", RectangleF.FromLTRB(0.25f, 0.25f, 0.75f, 0.75f), new Size(1760, 1170), null },
+        // Twice the pixels (the playground's backdrop, stretched to its zoom): the part around the view.
+        { "twice the pixels", RectangleF.FromLTRB(0.25f, 0.25f, 0.75f, 0.75f), new Size(2037, 1358), RectangleF.FromLTRB(0.1616f, 0.1616f, 0.8384f, 0.8384f) },
         // Not in the view: made whole, as art outside the view is only made ready.
         { "outside the view", RectangleF.Empty, Zoomed, null },
     };
