@@ -38,15 +38,15 @@ public static class SvgRasterizer
     /// </summary>
     public static SKBitmap Rasterize(string path, float scale, RectangleF? part, out RectangleF made, int? bands = null)
     {
-        var (document, width, height, whole, pixels) = Plan(path, scale, part, out made);
-        return Rasterize(document, width, height, whole, pixels, path, bands);
+        var (document, width, height, pixels, place) = Plan(path, scale, part, out made);
+        return Rasterize(document, width, height, pixels, place, path, bands);
     }
 
     /// <summary>
     /// Draws a small drawing once and throws it away: the SVG reader and Skia load about 150 ms of code
     /// at their first drawing, which a window's first frame should not wait for.
     /// </summary>
-    public static void WarmUp() => Rasterize(WarmUpDrawing, 8, 8, new Size(8, 8), new Rectangle(0, 0, 8, 8), "warm-up drawing", bands: 1).Dispose();
+    public static void WarmUp() => Rasterize(WarmUpDrawing, 8, 8, new Rectangle(0, 0, 8, 8), new Placement(1, 1, 0, 0), "warm-up drawing", bands: 1).Dispose();
 
     /// <summary>
     /// The same pixels (of a part of the picture, or all of it), drawn from the top down in strips of about
@@ -57,9 +57,8 @@ public static class SvgRasterizer
     /// </summary>
     public static void RasterizeInStrips(string path, float scale, RectangleF? part, out RectangleF made, Func<SKBitmap, Strip, bool> take)
     {
-        var (document, width, height, whole, pixels) = Plan(path, scale, part, out made);
+        var (document, width, height, pixels, place) = Plan(path, scale, part, out made);
         using var drawing = SvgDrawing.Read(document, width, height, path);
-        var place = new Placement(whole.Width / width, whole.Height / height, pixels.Left, pixels.Top);
         int w = pixels.Width, h = pixels.Height;
         int rows = HasClipPath(document) ? h : Math.Clamp(BandPixels / w, 1, h);
         for (int top = 0; top < h; top += rows)
@@ -79,8 +78,8 @@ public static class SvgRasterizer
     /// <summary>Where a strip lies: its first row in a picture of the given pixels, and whether it is the bottom one.</summary>
     public readonly record struct Strip(int Top, Size Picture, bool Last);
 
-    /// <summary>The file's bytes and box, the whole picture's pixels at the scale and the pixels of it to draw.</summary>
-    private static (byte[] Document, float Width, float Height, Size Whole, Rectangle Pixels) Plan(string path, float scale, RectangleF? part, out RectangleF made)
+    /// <summary>The file's bytes and box, the pixels of the whole picture at the scale to draw, and how the drawing lands on them.</summary>
+    private static (byte[] Document, float Width, float Height, Rectangle Pixels, Placement Place) Plan(string path, float scale, RectangleF? part, out RectangleF made)
     {
         if (!(scale > 0) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
         var (width, height) = AssetLibrary.ReadSvgSize(path);
@@ -88,20 +87,20 @@ public static class SvgRasterizer
         var pixels = part is { } p ? PartPixels(p, whole) : new Rectangle(Point.Empty, whole);
         made = RectangleF.FromLTRB(pixels.Left / (float)whole.Width, pixels.Top / (float)whole.Height,
             pixels.Right / (float)whole.Width, pixels.Bottom / (float)whole.Height);
-        return (AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, whole, pixels);
+        // Stretch the drawing's own box onto the whole picture, so the picture covers the sprite exactly
+        // even where rounding made it a fraction of a pixel larger.
+        var place = new Placement(whole.Width / width, whole.Height / height, pixels.Left, pixels.Top);
+        return (AssetFile.ReadAllBytes(path, "art file", AssetFile.MaxArtBytes), width, height, pixels, place);
     }
 
     /// <summary>Draws the given pixels of the drawing at the size of the whole picture.</summary>
-    private static SKBitmap Rasterize(byte[] document, float width, float height, Size whole, Rectangle pixels, string path, int? bands)
+    private static SKBitmap Rasterize(byte[] document, float width, float height, Rectangle pixels, Placement place, string path, int? bands)
     {
         using var drawing = SvgDrawing.Read(document, width, height, path);
         var picture = drawing.Picture;
 
         int w = pixels.Width, h = pixels.Height;
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        // Stretch the drawing's own box onto the whole picture, so the picture covers the sprite exactly
-        // even where rounding made it a fraction of a pixel larger.
-        var place = new Placement(whole.Width / width, whole.Height / height, pixels.Left, pixels.Top);
         int count = Math.Clamp(bands ?? Bands(w, h, document), 1, h);
         if (count == 1) DrawRows(picture, place, 0, h, h, bitmap, 0);
         else Parallel.For(0, count, band => DrawRows(picture, place, h * band / count, h * (band + 1) / count, h, bitmap, h * band / count));
