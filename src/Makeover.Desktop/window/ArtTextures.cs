@@ -516,7 +516,7 @@ public sealed class ArtTextures : IDisposable
         {
             DropComing(entry);
             var (width, height) = (strip.Picture.Width, strip.Picture.Height);
-            entry.Coming = new Held { Has = true, Texture = _store.Blank(width, height), Uv = Whole, Bytes = 4L * width * height };
+            entry.Coming = new Held { Has = true, Texture = _store.Blank(width, height), Bytes = 4L * width * height };
             entry.ComingJob = result.Job;
             _bytes += entry.Coming.Bytes;
         }
