@@ -10,7 +10,8 @@ namespace Makeover.Tests.Desktop;
 internal sealed class CountedTextures : ITextureStore
 {
     private uint _next = 1;
-    private readonly Dictionary<uint, (Texture2D Texture, int RowsWritten)> _blank = new(256);
+    // The rows written so far of each texture made blank.
+    private readonly Dictionary<uint, int> _rowsWritten = new(256);
 
     public HashSet<uint> Loaded { get; } = new();
 
@@ -27,7 +28,7 @@ internal sealed class CountedTextures : ITextureStore
     public Texture2D Blank(int width, int height)
     {
         var texture = Make(width, height);
-        _blank[texture.Id] = (texture, 0);
+        _rowsWritten[texture.Id] = 0;
         if ((width, height) != (AtlasPage.Size, AtlasPage.Size))
         {
             Uploaded.Add(texture);
@@ -40,7 +41,7 @@ internal sealed class CountedTextures : ITextureStore
     public List<Texture2D> MadeInStrips { get; } = new();
 
     /// <summary>Whether every row of a texture made blank has been written, from the top down.</summary>
-    public bool Written(Texture2D texture) => !_blank.TryGetValue(texture.Id, out var blank) || blank.RowsWritten == texture.Height;
+    public bool Written(Texture2D texture) => !_rowsWritten.TryGetValue(texture.Id, out int rows) || rows == texture.Height;
 
     public void Write(Texture2D texture, Rectangle area, ReadOnlySpan<byte> pixels)
     {
@@ -48,9 +49,8 @@ internal sealed class CountedTextures : ITextureStore
         if (!Loaded.Contains(texture.Id)) Assert.Fail("a texture was written after it was unloaded");
         if (area.Left < 0 || area.Top < 0 || area.Right > texture.Width || area.Bottom > texture.Height) Assert.Fail($"{area} lies outside the texture");
         if (pixels.Length != 4 * area.Width * area.Height) Assert.Fail($"{pixels.Length} bytes for {area}");
-        var (made, rows) = _blank[texture.Id];
         // Strips come in order; an atlas page is written wherever a picture goes.
-        if (area.Top == rows && area.Width == texture.Width) _blank[texture.Id] = (made, area.Bottom);
+        if (area.Top == _rowsWritten[texture.Id] && area.Width == texture.Width) _rowsWritten[texture.Id] = area.Bottom;
     }
 
     private Texture2D Make(int width, int height)
